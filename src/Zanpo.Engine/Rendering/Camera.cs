@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Zanpo.Engine.Rendering;
+
+public enum Projection { Perspective, Orthographic }
+
+public enum ClearMode { SolidColor, Sky, DepthOnly }
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+}
+
+/// <summary>
+/// A camera looks along its object's forward (+Z). Active cameras draw in order of
+/// <see cref="Depth"/> (lowest first); the main camera is the active one tagged "MainCamera".
+/// Screen points are in reference units (origin bottom left, y up), whatever the window's size.
+/// </summary>
+public sealed class Camera : Component
+{
+    public Projection Projection { get; set; } = Projection.Perspective;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Half the visible height in world units, for orthographic cameras.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000f;
+    public float Depth { get; set; }
+    public ClearMode ClearMode { get; set; } = ClearMode.Sky;
+    public Color BackgroundColor { get; set; } = Color.FromHex("#314d79");
+
+    public bool Orthographic
+    {
+        get => Projection == Projection.Orthographic;
+        set => Projection = value ? Projection.Orthographic : Projection.Perspective;
+    }
+
+    /// <summary>The window's width over height: what the camera shows across.</summary>
+    public float Aspect => Host.Screen.Aspect;
+
+    /// <summary>The active camera tagged "MainCamera" with the highest depth, else any active camera.</summary>
+    public static Camera? Main(GameHost host)
+    {
+        Camera? best = null;
+        foreach (var c in host.FindComponents<Camera>())
+        {
+            if (!c.Enabled || c.Tag != "MainCamera") continue;
+            if (best is null || c.Depth > best.Depth) best = c;
+        }
+        return best ?? host.FindComponents<Camera>().FirstOrDefault(c => c.Enabled);
+    }
+
+    /// <summary>World to camera space: x right, y up, z forward (distance in front).</summary>
+    public Matrix4x4 WorldToCamera
+    {
+        get
+        {
+            var camWorld = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(camWorld, out var inv) ? inv : Matrix4x4.Identity;
+        }
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var p = Vector3.Transform(world, WorldToCamera);
+        var (nx, ny) = ToNdc(p);
+        var s = Host.Screen;
+        return new Vector3((nx + 1f) * 0.5f * s.ReferenceWidth, (ny + 1f) * 0.5f * s.ReferenceHeight, p.Z);
+    }
+
+    /// <summary>The world point at <c>screen.Z</c> units in front of the camera under a screen point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        if (Orthographic) return ray.Origin + Transform.Forward * screen.Z;
+        float cos = Vector3.Dot(ray.Direction, Transform.Forward);
+        return ray.Origin + ray.Direction * (screen.Z / MathF.Max(cos, 1e-6f));
+    }
+
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var s = Host.Screen;
+        float nx = screen.X / s.ReferenceWidth * 2f - 1f;
+        float ny = screen.Y / s.ReferenceHeight * 2f - 1f;
+        var rot = Transform.Rotation;
+        if (Orthographic)
+        {
+            var local = new Vector3(nx * OrthographicSize * Aspect, ny * OrthographicSize, 0f);
+            return new Ray(Transform.Position + Vector3.Transform(local, rot), Transform.Forward);
+        }
+        float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        var dir = Vector3.Normalize(new Vector3(nx * t * Aspect, ny * t, 1f));
+        return new Ray(Transform.Position, Vector3.Transform(dir, rot));
+    }
+
+    private (float x, float y) ToNdc(Vector3 cam)
+    {
+        if (Orthographic) return (cam.X / (OrthographicSize * Aspect), cam.Y / OrthographicSize);
+        float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        float z = MathF.Abs(cam.Z) < 1e-6f ? 1e-6f : cam.Z;
+        return (cam.X / (z * t * Aspect), cam.Y / (z * t));
+    }
+}
