@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Zanpo.Engine.UI;
+
+/// <summary>
+/// Routes the pointer to the topmost element that catches it: canvases by sorting order, then
+/// later siblings above earlier ones. A press goes to the nearest selectable or pointer handler at
+/// or above the hit graphic; the release goes to the same element even if it was hidden since, and
+/// a button clicks when the release is still over it. Runs before any component's Update.
+/// </summary>
+public sealed class UiSystem : HostService
+{
+    private const float DragThreshold = 8f;
+    private Component? pressed;
+    private Vector2 pressCanvasPoint;
+    private bool dragging;
+    private Selectable? hovered;
+
+    /// <summary>The element the pointer is held on, if any.</summary>
+    public Component? PressedElement => pressed;
+
+    /// <summary>True when the last press landed on a UI element (game input should ignore it).</summary>
+    public bool PointerOverUi { get; private set; }
+
+    protected internal override void BeforeUpdate()
+    {
+        var input = Host.Input;
+        var windowPos = input.PointerPosition;
+        var hit = HitTest(windowPos, out var canvas);
+        var canvasPos = canvas?.FromWindow(windowPos) ?? windowPos;
+        var e = new PointerEvent(canvasPos, windowPos, input.PointerDelta / (canvas?.Scale ?? 1f));
+        PointerOverUi = hit is not null;
+
+        var nowHovered = hit is null ? null : HandlerFor(hit) as Selectable;
+        if (nowHovered != hovered)
+        {
+            if (hovered is not null) hovered.IsHovered = false;
+            hovered = nowHovered;
+            if (hovered is not null) hovered.IsHovered = true;
+        }
+
+        if (input.PointerPressed)
+        {
+            pressed = hit is null ? null : HandlerFor(hit);
+            pressCanvasPoint = canvasPos;
+            dragging = false;
+            switch (pressed)
+            {
+                case Selectable s when s.Interactable:
+                    s.IsPressed = true;
+                    s.PointerDown(e);
+                    break;
+                case PointerHandlers h:
+                    h.Down(e);
+                    break;
+            }
+        }
+
+        if (pressed is not null)
+        {
+            if (!dragging && Vector2.Distance(canvasPos, pressCanvasPoint) > DragThreshold)
+            {
+                dragging = true;
+                if (pressed is PointerHandlers ph && ph.WantsDrag) ph.BeginDrag(e);
+            }
+            if (dragging && e.CanvasDelta != Vector2.Zero)
+            {
+                if (pressed is PointerHandlers ph && ph.WantsDrag) ph.Drag(e);
+                else if (pressed is Selectable s && s.Interactable) s.PointerDrag(e);
+            }
+        }
+
+        if (input.PointerReleased && pressed is not null)
+        {
+            var target = pressed;
+            pressed = null;
+            bool over = hit is not null && IsSelfOrAncestor(target.GameObject, hit.GameObject);
+            switch (target)
+            {
+                case Selectable s:
+                    s.IsPressed = false;
+                    if (s.Interactable) s.PointerUp(e, over);
+                    break;
+                case PointerHandlers h:
+                    if (dragging && h.WantsDrag) h.EndDrag(e);
+                    h.Up(e);
+                    break;
+            }
+            if (dragging && hit is not null)
+                for (var o = hit.GameObject; o is not null; o = o.Parent)
+                    if (o.GetComponent<PointerHandlers>() is { WantsDrop: true } dropTarget && dropTarget != target)
+                    {
+                        dropTarget.Drop(e);
+                        break;
+                    }
+            dragging = false;
+        }
+    }
+
+    /// <summary>The topmost active graphic that catches the pointer at a window point.</summary>
+    public Graphic? HitTest(Vector2 windowPoint, out Canvas? canvas)
+    {
+        canvas = null;
+        foreach (var c in CanvasesTopFirst())
+        {
+            var p = c.FromWindow(windowPoint);
+            Graphic? top = null;
+            foreach (var g in DrawOrder(c))
+                if (g.RaycastTarget && g.IsActiveAndEnabled && g.Color.A > 0.001f && g.Rect.CanvasRect.Contains(p))
+                    top = g;
+            if (top is not null) { canvas = c; return top; }
+        }
+        return null;
+    }
+
+    /// <summary>Canvases in drawing order: lowest sorting order first, then creation order.</summary>
+    public List<Canvas> CanvasesInDrawOrder()
+    {
+        var list = Host.FindComponents<Canvas>().Where(c => c.Enabled && c.GameObject.GetComponentInParent<Canvas>() == c).ToList();
+        // Stable sort keeps creation order among equal sorting orders.
+        return list.Select((c, i) => (c, i)).OrderBy(t => t.c.SortingOrder).ThenBy(t => t.i).Select(t => t.c).ToList();
+    }
+
+    /// <summary>The graphics of a canvas in drawing order (depth first, children after parents).</summary>
+    public static IEnumerable<Graphic> DrawOrder(Canvas canvas)
+    {
+        foreach (var g in Walk(canvas.GameObject)) yield return g;
+    }
+
+    /// <summary>The centre of a UI element or a world object in window pixels (for scripts).</summary>
+    public Vector2? WindowPointOf(GameObject obj)
+    {
+        var rect = obj.GetComponent<RectTransform>();
+        var canvas = rect?.Canvas;
+        if (rect is not null && canvas is not null) return canvas.ToWindow(rect.CanvasRect.Center);
+        var cam = Rendering.Camera.Main(Host);
+        if (cam is null) return null;
+        var sp = cam.WorldToScreenPoint(obj.Transform.Position);
+        if (sp.Z <= 0) return null;
+        var s = Host.Screen;
+        return new Vector2(sp.X / s.ReferenceWidth * s.Width, (1f - sp.Y / s.ReferenceHeight) * s.Height);
+    }
+
+    private IEnumerable<Canvas> CanvasesTopFirst()
+    {
+        var list = CanvasesInDrawOrder();
+        for (int i = list.Count - 1; i >= 0; i--) yield return list[i];
+    }
+
+    private static IEnumerable<Graphic> Walk(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy) yield break;
+        foreach (var c in obj.Components)
+            if (c is Graphic g && !g.IsDestroyed) yield return g;
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            if (child.GameObject.GetComponent<Canvas>() is not null) continue;
+            foreach (var g in Walk(child.GameObject)) yield return g;
+        }
+    }
+
+    private static Component? HandlerFor(Graphic hit)
+    {
+        for (var o = hit.GameObject; o is not null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+                if (!c.IsDestroyed && c.Enabled && (c is Selectable || c is PointerHandlers)) return c;
+            if (o.GetComponent<Canvas>() is not null) break;
+        }
+        return null;
+    }
+
+    private static bool IsSelfOrAncestor(GameObject ancestor, GameObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+}
