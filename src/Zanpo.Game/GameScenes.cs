@@ -1,11 +1,53 @@
+using Zanpo.Engine;
 using Zanpo.Engine.Scenes;
+using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Scenes;
 
 namespace Zanpo.Game;
 
-/// <summary>The scene table: every name the hub and the games load.</summary>
+/// <summary>The scene table: every name the hub and the games load, with the name players see.</summary>
 public static class GameScenes
 {
+    public const string Title = "Title Scene";
+
+    /// <summary>Every scene loaded by name, in the hub's order, with its Japanese title.</summary>
+    public static readonly IReadOnlyList<(string Scene, string DisplayName)> Table = new[]
+    {
+        (Title, "タイトル"),
+        ("TownScene", "おにごっこ（まち）"),
+        ("HorrorScene", "おにごっこ（おばけやしき）"),
+        ("SchoolCrassRoom", "おにごっこ（きょうしつ）"),
+        ("GameScene", "おにごっこ（ノーマル）"),
+        ("HardScene", "おにごっこ（ハード）"),
+        ("OniTaiji", "おにたいじ"),
+        ("ParkBattle", "こうえんバトル"),
+        ("DanchiBattle", "かくれんぼ"),
+        ("TowerDefense", "タワーディフェンス"),
+        ("BossRush", "ボスラッシュ"),
+        ("CraneGame", "クレーンゲーム"),
+        ("FoodPusher", "フードアクション"),
+        ("CardBattle", "カードバトル"),
+        ("CardBossBattle", "カードボスバトル"),
+        ("SumouBattle", "すもうバトル"),
+        ("RPGScene", "ざんぽクエスト"),
+        ("CoinBonusScene", "コインボーナス"),
+        ("ZanpoOfTitan", "タンクディフェンス"),
+        ("ZanpuFlyRun", "フライラン"),
+        ("PushZanpo", "プッシュポップ"),
+    };
+
+    /// <summary>Builders of the scenes that exist; every other name shows the coming-soon board.</summary>
+    private static readonly Dictionary<string, Action<GameHost>> Built = new()
+    {
+        [Title] = TitleSceneBuilder.Build,
+    };
+
     public static void RegisterAll(SceneManager scenes)
     {
+        foreach (var (scene, display) in Table)
+            scenes.Register(scene, Built.TryGetValue(scene, out var build) ? build : host => ComingSoonScene.Build(host, display));
     }
+
+    public static string DisplayName(string scene) =>
+        Table.FirstOrDefault(t => t.Scene == scene).DisplayName ?? scene;
 }

@@ -268,6 +268,9 @@ public sealed class GameHost
 
     private void RunFixedStep()
     {
+        // Counted first, so code inside the step sees the step it is in.
+        Time.FixedStepCount++;
+        Time.FixedTime += GameTime.FixedStep;
         Time.InFixedStep = true;
         try
         {
@@ -279,8 +282,6 @@ public sealed class GameHost
         {
             Time.InFixedStep = false;
         }
-        Time.FixedStepCount++;
-        Time.FixedTime += GameTime.FixedStep;
     }
 
     private void RunLoop(LoopHooks hook)
