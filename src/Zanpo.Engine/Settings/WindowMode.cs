@@ -1,0 +1,3 @@
+namespace Zanpo.Engine.Settings;
+
+public enum WindowMode { Windowed, Fullscreen }
