@@ -7,7 +7,7 @@ namespace Zanpo.Engine.Automation;
 internal delegate void ScriptStep(ScriptSession session);
 
 /// <summary>A command: the argument counts it takes, and how its words become a step.</summary>
-internal sealed record CommandSpec(string Name, string Usage, int[] ArgumentCounts, Func<ScriptArgs, ScriptStep> Build);
+internal sealed record CommandDefinition(string Name, string Usage, int[] ArgumentCounts, Func<ScriptArgs, ScriptStep> Build);
 
 /// <summary>
 /// Every script command. Arguments are checked when the line is read, so a script with a bad line
@@ -17,7 +17,7 @@ internal static class ScriptCommands
 {
     private const float MaxWaitSeconds = 3600f;
 
-    public static readonly IReadOnlyDictionary<string, CommandSpec> All = new CommandSpec[]
+    public static readonly IReadOnlyDictionary<string, CommandDefinition> All = new CommandDefinition[]
     {
         new("seed", "seed N", [1], a => { int seed = a.Integer(0); return s => s.Host.Random.Seed(seed); }),
         new("ads", "ads ready|none", [1], a => { bool ready = a.OneOf(0, "ready", "none") == "ready"; return s => s.Ads.ForceReady(ready); }),

@@ -33,15 +33,15 @@ internal static class ScriptParser
         if (!ScriptTokenizer.TryTokenize(line, out var words, out string tokenError)) throw new ScriptSyntaxException(tokenError);
         if (words.Count == 0) return null;
         string name = words[0].ToLowerInvariant();
-        if (!ScriptCommands.All.TryGetValue(name, out var spec))
+        if (!ScriptCommands.All.TryGetValue(name, out var definition))
         {
             var near = NameSuggestions.Near(name, ScriptCommands.All.Keys, limit: 3);
             throw new ScriptSyntaxException($"unknown command \"{words[0]}\"" + (near.Count > 0 ? $" (did you mean {string.Join(" or ", near)}?)" : ""));
         }
         var args = words.Skip(1).ToList();
-        if (!spec.ArgumentCounts.Contains(args.Count))
-            throw new ScriptSyntaxException($"{name} takes {Describe(spec.ArgumentCounts)}, not {args.Count}: {spec.Usage}");
-        return (name, spec.Build(new ScriptArgs(name, args)));
+        if (!definition.ArgumentCounts.Contains(args.Count))
+            throw new ScriptSyntaxException($"{name} takes {Describe(definition.ArgumentCounts)}, not {args.Count}: {definition.Usage}");
+        return (name, definition.Build(new ScriptArgs(name, args)));
     }
 
     private static string Describe(int[] counts) =>
