@@ -20,6 +20,9 @@ public sealed class Animator : Component
     private int stateVersion;
     private bool needsSample;
     private bool validated;
+    private int advancingVersion;
+    private Action<AnimationEvent>? fireEvent;
+    private Func<bool>? interrupted;
 
     /// <summary>Multiplies every state's speed.</summary>
     public float Speed { get; set; } = 1f;
@@ -122,9 +125,11 @@ public sealed class Animator : Component
         }
 
         float step = deltaTime * Math.Max(0f, Speed) * Math.Max(0f, current!.Speed);
-        int version = stateVersion;
-        playhead!.Advance(step, FireEvent, () => stateVersion != version || IsDestroyed);
-        if (stateVersion != version || IsDestroyed) return;
+        advancingVersion = stateVersion;
+        fireEvent ??= FireEvent;
+        interrupted ??= () => stateVersion != advancingVersion || IsDestroyed;
+        playhead!.Advance(step, fireEvent, interrupted);
+        if (interrupted()) return;
         if (step > 0f || needsSample) Sample();
         TryTransition();
     }
