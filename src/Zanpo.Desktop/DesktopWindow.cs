@@ -1,0 +1,163 @@
+using Raylib_cs;
+using Zanpo.Desktop.Rendering;
+using Zanpo.Engine;
+using Zanpo.Engine.Automation;
+using RImage = Raylib_cs.Image;
+
+namespace Zanpo.Desktop;
+
+/// <summary>
+/// The game's window and its frame loop: read the devices into the host's input, step the host,
+/// draw, present. It honours the scene's target frame rate (60 when none is asked), F11 and
+/// <see cref="Screen.FullScreen"/> for full screen, and keeps <see cref="Screen"/> at the render
+/// size. raylib has one window per process, so only one can be open at a time.
+/// </summary>
+public sealed class DesktopWindow : IFrameDriver, IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string DefaultTitle = "Zanpo";
+    private const int DefaultFrameRate = 60;
+
+    private static DesktopWindow? open;
+
+    private readonly GameHost host;
+    private readonly InputMapper input = new();
+    private int appliedFrameRate = -1;
+    private bool disposed;
+
+    private DesktopWindow(GameHost host)
+    {
+        this.host = host;
+        Renderer = new Renderer(host.Log);
+        SyncScreenSize();
+    }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>False while a script drives the input, so the real mouse does not fight it.</summary>
+    public bool ReadDevices { get; set; } = true;
+
+    /// <summary>When set, every frame steps the host by this many seconds instead of the measured frame time.</summary>
+    public double? FixedFrameSeconds { get; set; }
+
+    /// <summary>True once the player has asked to close the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window on the display; false with a reason when there is no display or a window is open already.</summary>
+    public static bool TryOpen(GameHost host, out DesktopWindow? window, out string error, int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
+    {
+        window = null;
+        error = "";
+        if (open is not null)
+        {
+            error = "a window is already open in this process";
+            return false;
+        }
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "there is no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run";
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "the window could not be opened (no OpenGL 3.3 display?)";
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        host.IsHeadless = false;
+        window = new DesktopWindow(host);
+        open = window;
+        return true;
+    }
+
+    /// <summary>One frame: devices, the host's step, full screen and frame rate requests, drawing.</summary>
+    public void RunFrame()
+    {
+        if (ReadDevices)
+        {
+            input.Read(host.Input, PixelScale(Raylib.GetRenderWidth(), Raylib.GetScreenWidth()), PixelScale(Raylib.GetRenderHeight(), Raylib.GetScreenHeight()));
+            if (Raylib.IsWindowFocused() && Raylib.IsKeyPressed(KeyboardKey.F11)) host.Screen.FullScreen = !host.Screen.FullScreen;
+        }
+        SyncScreenSize();
+        ApplyFrameRate();
+        host.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+        ApplyFullScreen();
+        SyncScreenSize();
+
+        Raylib.BeginDrawing();
+        Renderer.Draw(host);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the current state again and writes it as a PNG; the file's folder is made when missing.</summary>
+    public bool TakeScreenshot(string path, out string error)
+    {
+        error = "";
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"cannot write {path}: {e.Message}";
+            return false;
+        }
+        if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            error = $"screenshots are PNG files: {path} should end in .png";
+            return false;
+        }
+
+        // The back buffer is read before it is presented: after EndDrawing its contents are undefined.
+        SyncScreenSize();
+        Raylib.BeginDrawing();
+        Renderer.Draw(host);
+        RImage image = Raylib.LoadImageFromScreen();
+        bool written = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        if (!written) error = $"cannot write {path}";
+        return written;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+        open = null;
+    }
+
+    private void SyncScreenSize()
+    {
+        host.Screen.Width = Math.Max(1, Raylib.GetRenderWidth());
+        host.Screen.Height = Math.Max(1, Raylib.GetRenderHeight());
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = host.Time.TargetFrameRate > 0 ? host.Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted == appliedFrameRate) return;
+        Raylib.SetTargetFPS(wanted);
+        appliedFrameRate = wanted;
+    }
+
+    /// <summary>Full screen is borderless at the desktop's resolution, so leaving it restores the window as it was.</summary>
+    private void ApplyFullScreen()
+    {
+        bool isFull = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (host.Screen.FullScreen != isFull) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static float PixelScale(int renderSize, int screenSize) => screenSize > 0 ? renderSize / (float)screenSize : 1f;
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Raylib_cs;
+using Zanpo.Engine;
+using Color = Zanpo.Engine.Color;
+using Zanpo.Engine.Rendering;
+using RMaterial = Raylib_cs.Material;
+
+namespace Zanpo.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D part of one camera's view: opaque meshes, then see-through meshes far to near
+/// (blended, not writing depth), then sprites by sorting order and distance. Every surface goes
+/// through one raylib material whose colour and texture are set per draw.
+/// </summary>
+internal sealed unsafe class WorldDrawer : IDisposable
+{
+    private readonly MeshLibrary meshes;
+    private readonly LitShader shader;
+    private readonly TextureCache textures;
+    private readonly RMaterial material;
+    private readonly List<(float Distance, MeshRenderer Renderer)> seeThrough = new();
+    private readonly List<(int Order, float Distance, SpriteRenderer Renderer)> sprites = new();
+    private readonly (Vector3, Color)[] lights = new (Vector3, Color)[LitShader.MaxLights];
+
+    public WorldDrawer(MeshLibrary meshes, LitShader shader, TextureCache textures)
+    {
+        this.meshes = meshes;
+        this.shader = shader;
+        this.textures = textures;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Sets the light, fog and eye position of the view that is about to be drawn.</summary>
+    public void BeginView(SceneContents scene, RenderSettings settings, Vector3 eye)
+    {
+        int count = 0;
+        foreach (var light in scene.DirectionalLights)
+        {
+            if (count == lights.Length) break;
+            var c = light.Color;
+            lights[count++] = (light.Direction, new Color(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity));
+        }
+        shader.SetScene(settings.Ambient, lights.AsSpan(0, count), eye, settings.FogStart, settings.FogEnd, settings.FogColor);
+    }
+
+    public void DrawMeshes(SceneContents scene, Vector3 eye)
+    {
+        seeThrough.Clear();
+        foreach (var r in scene.Meshes)
+        {
+            if (r.Material.Color.A < 0.999f)
+            {
+                seeThrough.Add((Vector3.DistanceSquared(eye, r.Transform.Position), r));
+                continue;
+            }
+            DrawMesh(r);
+        }
+        if (seeThrough.Count == 0) return;
+        seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var (_, r) in seeThrough) DrawMesh(r);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Sprites face −Z and show from both sides; they are unlit and never write depth.</summary>
+    public void DrawSprites(SceneContents scene, Vector3 eye)
+    {
+        if (scene.Sprites.Count == 0) return;
+        sprites.Clear();
+        foreach (var s in scene.Sprites) sprites.Add((s.SortingOrder, Vector3.DistanceSquared(eye, s.Transform.Position), s));
+        sprites.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        shader.SetSurface(lit: false, Color.Black);
+        foreach (var (_, _, s) in sprites)
+        {
+            var sprite = s.Sprite!;
+            float ppu = sprite.PixelsPerUnit > 0 ? sprite.PixelsPerUnit : 100f;
+            var size = new Vector2(sprite.Width / ppu, sprite.Height / ppu);
+            var offset = (new Vector2(0.5f, 0.5f) - sprite.Pivot) * size;
+            var local = Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(offset.X, offset.Y, 0f) *
+                        Matrix4x4.CreateScale(s.FlipX ? -1f : 1f, s.FlipY ? -1f : 1f, 1f);
+            material.Maps[0].Color = ColorBytes.ToRaylib(s.Color);
+            material.Maps[0].Texture = textures.Get(sprite);
+            Raylib.DrawMesh(meshes[PrimitiveShape.Quad], material, Matrix4x4.Transpose(local * s.Transform.LocalToWorld));
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        // The shader and textures belong to their owners; only the maps array is the material's own.
+        Raylib.MemFree(material.Maps);
+    }
+
+    private void DrawMesh(MeshRenderer r)
+    {
+        var m = r.Material;
+        material.Maps[0].Color = ColorBytes.ToRaylib(m.Color);
+        material.Maps[0].Texture = m.Texture is null ? textures.White : textures.Get(m.Texture);
+        shader.SetSurface(!m.Unlit, m.Emission);
+        Raylib.DrawMesh(meshes[r.Shape], material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+    }
+}
