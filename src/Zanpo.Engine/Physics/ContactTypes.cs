@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zanpo.Engine.Physics;
 
 /// <summary>A 3D collider: solid or a trigger, on its object or on a child of a body.</summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     private bool isTrigger;
 
@@ -13,13 +13,10 @@ public abstract class Collider : Component
         get => isTrigger;
         set { if (isTrigger == value) return; isTrigger = value; OnShapeChanged(); }
     }
-
-    /// <summary>Called when the collider's kind or size changes so the physics world rebuilds it.</summary>
-    protected virtual void OnShapeChanged() { }
 }
 
 /// <summary>A solid contact as its two sides see it: the other object, where and how hard.</summary>
-public sealed class Collision
+public sealed partial class Collision
 {
     public Collision(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
