@@ -1,5 +1,6 @@
 using Zanpo.Engine.Automation;
 using Zanpo.Engine.Input;
+using Zanpo.Engine.UI;
 
 namespace Zanpo.Engine.Tests.Automation;
 
@@ -87,7 +88,7 @@ public sealed class ScriptRunnerTests
     public void A_button_that_is_hidden_or_not_interactable_is_not_clicked_and_the_reason_says_so()
     {
         Assert.True(f.Run($"scene \"{ScriptFixture.Title}\"").Success);
-        f.Host.Find("Coin Button")!.GetComponent<UI.Button>()!.Interactable = false;
+        f.Host.Find("Coin Button")!.GetComponent<Button>()!.Interactable = false;
         f.Host.Find("PlayButton")!.SetActive(false);
 
         var disabled = f.Run("click AddCoin");
