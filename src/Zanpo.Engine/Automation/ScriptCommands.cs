@@ -224,15 +224,7 @@ internal static class ScriptCommands
         return s =>
         {
             var obj = ScriptObjects.NamedOrTagged(s.Host, who);
-            var target = ScriptObjects.NamedOrTagged(s.Host, onto).Transform.Position;
-            for (var o = obj; o is not null; o = o.Parent)
-            {
-                if (o.GetComponents<ITeleportable>().FirstOrDefault() is not { } body) continue;
-                // The body may sit above the named object: move it by the offset that lands the object.
-                body.Teleport(o.Transform.Position + (target - obj.Transform.Position));
-                return;
-            }
-            obj.Transform.Position = target;
+            ScriptPlacement.Place(obj, ScriptObjects.NamedOrTagged(s.Host, onto).Transform.Position);
         };
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zanpo.Engine.Ads;
 using Zanpo.Engine.Automation;
+using Zanpo.Engine.Physics;
+using Zanpo.Engine.Physics2D;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Engine.Tests.Automation;
@@ -65,9 +67,14 @@ internal sealed class ScriptFixture
         var key = new GameObject(host, "Goal") { Tag = "Key" };
         key.Transform.Position = new Vector3(0, 12, -15);
         for (int i = 0; i < 3; i++) new GameObject(host, $"Enemy {i}") { Tag = "Enemy" };
-        var carrier = new GameObject(host, "Cart");
-        carrier.AddComponent<FakeBody>();
-        new GameObject(host, "Rider", carrier).Transform.LocalPosition = new Vector3(0, 1, 0);
+        var cart = new GameObject(host, "Cart");
+        cart.Transform.Position = new Vector3(5, 0, 0);
+        cart.AddComponent<Rigidbody>().Velocity = new Vector3(3, 0, 0);
+        new GameObject(host, "Rider", cart).Transform.LocalPosition = new Vector3(0, 1, 0);
+        var sled = new GameObject(host, "Sled");
+        sled.Transform.Position = new Vector3(-5, 0, 0);
+        sled.AddComponent<Rigidbody2D>().Velocity = new Vector2(-3, 0);
+        new GameObject(host, "Sled Rider", sled).Transform.LocalPosition = new Vector3(0, 1, 0);
     }
 }
 
@@ -84,18 +91,4 @@ internal sealed class PlayerMover : Component
     private string mood = "calm";
 
     public bool IsCalm => mood == "calm";
-}
-
-/// <summary>Stands in for a rigid body: a teleport lands it and stops it.</summary>
-internal sealed class FakeBody : Component, ITeleportable
-{
-    public Vector3 Velocity = new(3, 0, 0);
-    public int Teleports;
-
-    public void Teleport(Vector3 position)
-    {
-        Transform.Position = position;
-        Velocity = Vector3.Zero;
-        Teleports++;
-    }
 }

@@ -187,16 +187,20 @@ public sealed class ScriptRunnerTests
         Assert.True(result.Success, result.Message);
     }
 
-    [Fact]
-    public void Place_hands_the_move_to_the_body_that_carries_the_object()
+    [Theory]
+    [InlineData("Rider", "Cart", "Rigidbody.Velocity 0,0,0")]
+    [InlineData("Sled Rider", "Sled", "Rigidbody2D.Velocity 0,0")]
+    public void Place_moves_the_body_that_carries_the_object_and_stops_it(string rider, string body, string atRest)
     {
-        var result = f.Run($"scene {ScriptFixture.Game}", "place Rider Goal", "expect-value Rider Transform.Position 0,12,-15");
+        var result = f.Run(
+            $"scene {ScriptFixture.Game}",
+            "frames 3",
+            $"place \"{rider}\" Key",
+            $"expect-value \"{rider}\" Transform.Position 0,12,-15",
+            $"expect-value {body} Transform.Position 0,11,-15",
+            $"expect-value {body} {atRest}");
 
         Assert.True(result.Success, result.Message);
-        var body = f.Host.Find("Cart")!.GetComponent<FakeBody>()!;
-        Assert.Equal(1, body.Teleports);
-        Assert.Equal(new System.Numerics.Vector3(0, 11, -15), body.Transform.Position);
-        Assert.Equal(System.Numerics.Vector3.Zero, body.Velocity);
     }
 
     [Fact]
