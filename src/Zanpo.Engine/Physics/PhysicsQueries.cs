@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!JitterMath.IsFinite(origin) || !JitterMath.IsFinite(direction) || float.IsNaN(maxDistance)) return false;
         if (direction.LengthSquared() < 1e-12f || maxDistance <= 0f) return false;
-        Flush();
+        SyncFromCode();
         var dir = Vector3.Normalize(direction);
         queryMask = layerMask;
         queryTriggers = hitTriggers;
@@ -63,7 +63,7 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = ~0, bool hitTriggers = true)
     {
         if (!JitterMath.IsFinite(center) || !float.IsFinite(radius) || radius < 0f) return 0;
-        Flush();
+        SyncFromCode();
         radius = MathF.Max(radius, Collider.MinimumSize);
         var c = center.ToJitter();
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));

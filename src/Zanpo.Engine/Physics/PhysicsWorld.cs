@@ -63,9 +63,7 @@ public sealed partial class PhysicsWorld : HostService
     protected internal override void FixedStep()
     {
         float dt = Host.Time.FixedDeltaTime;
-        Flush();
-        PushCodeMoves();
-        Flush();
+        SyncFromCode();
         foreach (var pb in movingBodies)
         {
             if (pb.Owner!.ApplyPendingMotion(dt)) MarkFresh(pb);
@@ -126,8 +124,16 @@ public sealed partial class PhysicsWorld : HostService
         tracker.MarkFresh(c);
     }
 
+    /// <summary>Brings the world up to date with what code did since the last step: new colliders and moved transforms.</summary>
+    internal void SyncFromCode()
+    {
+        Flush();
+        PushCodeMoves();
+        Flush();
+    }
+
     /// <summary>Attaches what was queued: new colliders, and those whose body came or went.</summary>
-    internal void Flush()
+    private void Flush()
     {
         if (pendingAttach.Count == 0) return;
         for (int i = 0; i < pendingAttach.Count; i++)
