@@ -27,11 +27,9 @@ public abstract partial class Collider
         }
     }
 
-    /// <summary>The body this collider moves with, or null when it is static.</summary>
-    public Rigidbody? AttachedRigidbody => Body?.Owner;
-
-    /// <summary>True while the collider takes part in contacts and queries.</summary>
-    public bool IsInWorld => Body is not null;
+    /// <summary>The body this collider moves with, or null when it is static or switched off.</summary>
+    public Rigidbody? AttachedRigidbody =>
+        Body is not null ? Body.Owner : WantsWorld ? PhysicsWorld.ResolveOwner(this)?.Owner : null;
 
     /// <summary>The world-space box around the shape, or an empty box at the object when it is not in the world.</summary>
     public (Vector3 Min, Vector3 Max) Bounds

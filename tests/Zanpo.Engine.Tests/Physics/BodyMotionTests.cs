@@ -152,3 +152,92 @@ public class BodyMotionTests
         }
     }
 }
+
+public class BodyChangeTests
+{
+    [Fact]
+    public void A_body_switched_between_kinematic_and_dynamic_holds_still_then_falls()
+    {
+        var host = Scene3D.NewHost();
+        var mover = Scene3D.Kinematic(host, new Vector3(0f, 5f, 0f));
+        var body = mover.GetComponent<Rigidbody>()!;
+        host.Advance(0.5);
+        Assert.Equal(5f, mover.Transform.Position.Y);
+
+        body.IsKinematic = false;
+        host.Advance(0.5);
+        Assert.True(mover.Transform.Position.Y < 4f);
+
+        body.IsKinematic = true;
+        float stoppedAt = mover.Transform.Position.Y;
+        host.Advance(0.5);
+        Assert.Equal(stoppedAt, mover.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void Colliders_follow_the_body_they_belong_to_as_bodies_and_parents_change()
+    {
+        var host = Scene3D.NewHost();
+        Scene3D.Ground(host);
+        var crate = new GameObject(host, "Crate");
+        crate.Transform.Position = new Vector3(0f, 3f, 0f);
+        var box = crate.AddComponent<BoxCollider>();
+        var hat = new GameObject(host, "Hat");
+        hat.Transform.Position = new Vector3(5f, 3f, 0f);
+        var hatShape = hat.AddComponent<SphereCollider>();
+        host.Advance(0.5);
+        Assert.Null(box.AttachedRigidbody);
+        Assert.Equal(3f, crate.Transform.Position.Y);
+
+        // A body added at run time takes the static collider over and it falls.
+        var body = crate.AddComponent<Rigidbody>();
+        Assert.Same(body, box.AttachedRigidbody);
+        host.Advance(2.0);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 1);
+
+        // A static collider put under the body rides it.
+        hat.Transform.SetParent(crate.Transform);
+        hat.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        body.Velocity = new Vector3(0f, 6f, 0f);
+        host.FixedSteps(10);
+        Assert.Same(body, hatShape.AttachedRigidbody);
+        Assert.True(host.Physics().Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var hit));
+        Assert.Same(hat, hit.GameObject);
+
+        // Without its body the crate stands where it is, static again.
+        host.Destroy(body);
+        host.StepFrames(1);
+        float heldAt = crate.Transform.Position.Y;
+        host.Advance(1.0);
+        Assert.Null(box.AttachedRigidbody);
+        Assert.Equal(heldAt, crate.Transform.Position.Y);
+        Assert.True(host.Physics().Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var stillThere));
+        Assert.Same(hat, stillThere.GameObject);
+    }
+
+    [Fact]
+    public void Bad_sizes_and_values_are_refused_with_a_warning_and_the_old_value_kept()
+    {
+        var host = Scene3D.NewHost();
+        var ball = Scene3D.Ball(host, Vector3.Zero, gravity: false);
+        var sphere = ball.GetComponent<SphereCollider>()!;
+        var body = ball.GetComponent<Rigidbody>()!;
+
+        sphere.Radius = -1f;
+        body.Mass = 0f;
+        body.Velocity = new Vector3(float.NaN, 0f, 0f);
+        body.AddForce(new Vector3(float.PositiveInfinity, 0f, 0f));
+        ball.AddComponent<CapsuleCollider>().Height = float.NaN;
+        host.Advance(0.2);
+
+        Assert.Equal(0.5f, sphere.Radius);
+        Assert.Equal(1f, body.Mass);
+        Assert.Equal(Vector3.Zero, ball.Transform.Position);
+        Assert.Collection(host.Log.Lines,
+            l => Assert.Contains("sphere radius -1", l),
+            l => Assert.Contains("mass 0", l),
+            l => Assert.Contains("velocity", l),
+            l => Assert.Contains("force", l),
+            l => Assert.Contains("capsule height NaN", l));
+    }
+}

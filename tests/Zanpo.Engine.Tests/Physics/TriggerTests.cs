@@ -231,3 +231,27 @@ public class TriggerTests
         }
     }
 }
+
+public class ContactCallbackFailureTests
+{
+    private sealed class Grumpy : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("no entry");
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_and_the_other_listeners_still_hear()
+    {
+        var host = Scene3D.NewHost();
+        var zone = Scene3D.Zone(host, new Vector3(0f, 5f, 0f), new Vector3(4f, 1f, 4f));
+        zone.AddComponent<Grumpy>();
+        zone.AddComponent<ContactLog>();
+        var ball = Scene3D.Ball(host, new Vector3(0f, 6f, 0f));
+
+        host.Advance(1.0);
+
+        Assert.All(zone.GetComponents<ContactLog>(), log => Assert.Equal(new[] { "TriggerEnter:Ball", "TriggerExit:Ball" }, log.Events));
+        Assert.Equal(new[] { "TriggerEnter:Zone", "TriggerExit:Zone" }, ball.Log().Events);
+        Assert.Contains(host.Log.Lines, l => l.Contains("Zone: Grumpy") && l.Contains("no entry"));
+    }
+}
