@@ -1,6 +1,7 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Scenes;
 using Zanpo.Game.Content;
+using Zanpo.Game.Games.CoinBonus.Scenes;
 using Zanpo.Game.Hub.Scenes;
 
 namespace Zanpo.Game;
@@ -40,6 +41,7 @@ public static class GameScenes
     private static readonly Dictionary<string, Action<GameHost>> Built = new()
     {
         [Title] = TitleSceneBuilder.Build,
+        ["CoinBonusScene"] = CoinBonusSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

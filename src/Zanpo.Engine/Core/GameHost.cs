@@ -21,7 +21,8 @@ public sealed class GameHost
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(GameObject obj, double at)> delayedDestroys = new();
     private readonly Dictionary<Type, HostService> services = new();
-    private readonly List<HostService> serviceList = new();
+    // An array swapped whole when a service is added, so a service made inside another's hook is safe.
+    private HostService[] serviceList = Array.Empty<HostService>();
     private long nextObjectId;
     private long nextComponentOrder;
     private int buildDepth;
@@ -47,6 +48,9 @@ public sealed class GameHost
     public Log Log { get; }
     public SequenceRunner Sequences { get; }
 
+    /// <summary>The player's settings file (ads mode, game identifier, volumes); defaults until the program loads one.</summary>
+    public Settings.GameSettings Settings { get; set; } = new();
+
     /// <summary>True while the headless driver or an automation script runs the host.</summary>
     public bool IsHeadless { get; set; } = true;
 
@@ -63,8 +67,7 @@ public sealed class GameHost
         if (services.TryGetValue(typeof(T), out var s)) return (T)s;
         var made = new T { Host = this };
         services[typeof(T)] = made;
-        serviceList.Add(made);
-        serviceList.Sort((a, b) => a.Order.CompareTo(b.Order));
+        serviceList = serviceList.Append(made).OrderBy(x => x.Order).ToArray();
         made.Initialize();
         return made;
     }

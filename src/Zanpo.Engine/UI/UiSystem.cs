@@ -25,6 +25,12 @@ public sealed class UiSystem : HostService
     protected internal override void BeforeUpdate()
     {
         var input = Host.Input;
+        if (Host.TryGetService<Ads.AdsService>()?.BlocksInput == true)
+        {
+            // An interstitial covers the game: nothing below it is pressed or hovered.
+            CancelPress();
+            return;
+        }
         var windowPos = input.PointerPosition;
         var hit = HitTest(windowPos, out var canvas);
         var canvasPos = canvas?.FromWindow(windowPos) ?? windowPos;
@@ -95,6 +101,16 @@ public sealed class UiSystem : HostService
                     }
             dragging = false;
         }
+    }
+
+    private void CancelPress()
+    {
+        if (pressed is Selectable s) s.IsPressed = false;
+        if (hovered is not null) hovered.IsHovered = false;
+        pressed = null;
+        hovered = null;
+        dragging = false;
+        PointerOverUi = false;
     }
 
     /// <summary>The topmost active graphic that catches the pointer at a window point.</summary>

@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Numerics;
+using Zanpo.Engine;
+using Zanpo.Engine.Ads;
+using Zanpo.Engine.Rendering;
+using Zanpo.Engine.Tweening;
+using Zanpo.Engine.UI;
+
+namespace Zanpo.Game.Games.CoinBonus;
+
+/// <summary>
+/// The chest lottery. After an ad the player picks a chest; the prize is added to the saved
+/// balance the first time it shows (so leaving during the count-up keeps it), then counted up
+/// on screen one fixed step at a time. Another draw needs another ad, except after a skull.
+/// </summary>
+public sealed class CoinBonusSceneManager : Component
+{
+    /// <summary>Per outcome (egg, gold egg, skull): coins, count-up delay in seconds, count-up step per fixed step.</summary>
+    public static readonly (int Coins, float Delay, float Step)[] Prizes = { (500, 2f, 6f), (1000, 2f, 13f), (10, 5f, 0.2f) };
+
+    private static readonly Vector3 BoardRest = new(3.5f, 1.5f, 1f);
+    private static readonly Vector3 BoardPulse = new(4f, 1.75f, 1f);
+
+    public int coin;
+    public float rewardCoin;
+    public float defaultCoin;
+    public float rewardTime;
+    public float rewardTextWait;
+    public bool isReward;
+    public bool isSorry;
+
+    public GameObject? mokujinSprite, waitBox, rewardBox, rewardChestObject, rewardAnnounce;
+    public CoinBonusChestState? leftChestSprite, centerChestSprite, rightChestSprite;
+    public Camera? mainCamera;
+    public GameObject? eggRewardBoard, goldEggRewardBoard, skullRewardBoard;
+    public WorldText? eggBoardText, goldEggBoardText, skullBoardText;
+    public GameObject? eggFace, goldEggFace, skullFace;
+    public Label? coinText, rewardCoinText;
+    public Label? eggRewardText, goldEggRewardText, skullRewardText;
+    public GameObject? scoreSE, retryBox;
+    public GameObject? eggVoice, goldEggVoice, skullVoice, startVoice;
+
+    private AdsService Ads => Host.Service<AdsService>();
+
+    private IEnumerable<CoinBonusChestState> Chests =>
+        new[] { leftChestSprite, centerChestSprite, rightChestSprite }.OfType<CoinBonusChestState>();
+
+    protected override void Start()
+    {
+        coin = Store.GetInt("Coin", coin);
+        ShowBalance(coin);
+        defaultCoin = coin;
+        Ads.Initialize(Host.Settings.GameId);
+        Ads.CheckReadyAndLog();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (CoinBonusChestState.isEgg) ShowPrize(CoinBonusChestState.EggIndex);
+        else if (CoinBonusChestState.isGoldEgg) ShowPrize(CoinBonusChestState.GoldEggIndex);
+        else if (CoinBonusChestState.isSkull) ShowPrize(CoinBonusChestState.SkullIndex);
+    }
+
+    public void WaitButtonClick()
+    {
+        if (!Ads.IsReady()) return;
+        Ads.Show();
+        startVoice?.SetActive(false);
+        mokujinSprite?.SetActive(false);
+        waitBox?.SetActive(false);
+        rewardBox?.SetActive(true);
+        rewardChestObject?.SetActive(true);
+        rewardAnnounce?.SetActive(true);
+        foreach (var board in Boards()) if (board is not null) board.Transform.LocalScale = BoardRest;
+    }
+
+    public void LeftOpen() => Open(leftChestSprite, "LeftOpen");
+    public void CenterOpen() => Open(centerChestSprite, "CenterOpen");
+    public void RightOpen() => Open(rightChestSprite, "RightOpen");
+
+    public void RetrayClick()
+    {
+        if (!isSorry)
+        {
+            if (!Ads.IsReady()) return;
+            Ads.Show();
+        }
+        ResetDraw();
+    }
+
+    public void HomeButtonClick()
+    {
+        foreach (var chest in Chests) chest.ResetChest();
+        Scenes.LoadScene(GameScenes.Title);
+    }
+
+    private void Open(CoinBonusChestState? chest, string openBool)
+    {
+        chest?.Animator?.SetBool(openBool, true);
+        rewardBox?.SetActive(false);
+    }
+
+    private void ShowPrize(int outcome)
+    {
+        var (prize, delay, step) = Prizes[outcome];
+        var board = Boards()[outcome];
+        isSorry = outcome == CoinBonusChestState.SkullIndex;
+        Voices()[outcome]?.SetActive(true);
+
+        rewardTime += Time.DeltaTime;
+        if (board is not null)
+        {
+            if (rewardTime < 1f) board.Transform.TweenScale(BoardPulse, 1f);
+            else if (rewardTime < 2f) board.Transform.TweenScale(BoardRest, 1f);
+            else rewardTime = 0f;
+        }
+        var boardText = BoardTexts()[outcome];
+        if (boardText is not null) boardText.Color = new Color(1, 1, 0, 1);
+        Faces()[outcome]?.SetActive(true);
+
+        if (!isReward)
+        {
+            isReward = true;
+            rewardCoin = prize;
+            coin += prize;
+            Store.SetInt("Coin", coin);
+            Store.Save();
+        }
+
+        rewardTextWait += Time.DeltaTime;
+        if (rewardTextWait <= delay) return;
+        var countText = CountTexts()[outcome];
+        if (rewardCoin > 0f)
+        {
+            rewardCoin -= step;
+            if (countText is not null)
+            {
+                countText.GameObject.SetActive(true);
+                countText.Text = "+" + rewardCoin.ToString("F0", CultureInfo.InvariantCulture);
+            }
+            defaultCoin += step;
+            if (rewardCoinText is not null) rewardCoinText.Text = defaultCoin.ToString("F0", CultureInfo.InvariantCulture);
+            scoreSE?.SetActive(true);
+        }
+        else
+        {
+            rewardCoin = 0f;
+            countText?.GameObject.SetActive(false);
+            scoreSE?.SetActive(false);
+            retryBox?.SetActive(true);
+            if (rewardCoinText is not null) rewardCoinText.Text = coin.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void ResetDraw()
+    {
+        foreach (var chest in Chests) chest.ResetChest();
+        foreach (var board in Boards())
+        {
+            if (board is null) continue;
+            // A pulse still running would otherwise keep growing the board after the reset.
+            board.KillTweens();
+            board.Transform.LocalScale = BoardRest;
+        }
+        rewardTime = 0f;
+        rewardTextWait = 0f;
+        defaultCoin = coin;
+        retryBox?.SetActive(false);
+        rewardBox?.SetActive(true);
+        rewardChestObject?.SetActive(true);
+        rewardAnnounce?.SetActive(true);
+        foreach (var face in Faces()) face?.SetActive(false);
+        foreach (var text in BoardTexts()) if (text is not null) text.Color = Color.White;
+        isReward = false;
+        foreach (var voice in Voices()) voice?.SetActive(false);
+        ShowBalance(coin);
+    }
+
+    private void ShowBalance(int value)
+    {
+        var text = value.ToString(CultureInfo.InvariantCulture);
+        if (coinText is not null) coinText.Text = text;
+        if (rewardCoinText is not null) rewardCoinText.Text = text;
+    }
+
+    private GameObject?[] Boards() => new[] { eggRewardBoard, goldEggRewardBoard, skullRewardBoard };
+    private WorldText?[] BoardTexts() => new[] { eggBoardText, goldEggBoardText, skullBoardText };
+    private GameObject?[] Faces() => new[] { eggFace, goldEggFace, skullFace };
+    private Label?[] CountTexts() => new[] { eggRewardText, goldEggRewardText, skullRewardText };
+    private GameObject?[] Voices() => new[] { eggVoice, goldEggVoice, skullVoice };
+}

@@ -1,0 +1,177 @@
+using Zanpo.Engine;
+using Zanpo.Engine.Ads;
+using Zanpo.Engine.UI;
+using Zanpo.Game.Games.CoinBonus;
+
+namespace Zanpo.Game.Tests.CoinBonus;
+
+[Collection(FlagCollection.Name)]
+public class CoinBonusTests
+{
+    private const int StartBalance = 1200;
+
+    private sealed class Play
+    {
+        public readonly GameHost Host;
+        public readonly CoinBonusSceneManager Manager;
+
+        public Play(int seed = 1)
+        {
+            Host = GameHosts.New(seed);
+            Host.Store.SetInt("Coin", StartBalance);
+            var ads = Host.Service<AdsService>();
+            ads.AutoClose = true;
+            Host.LoadSceneNow("CoinBonusScene");
+            Host.StepFrames(1);
+            Manager = Host.FindComponent<CoinBonusSceneManager>()!;
+        }
+
+        public AdsService Ads => Host.Service<AdsService>();
+
+        public bool Click(string name) => Host.Find(name)?.GetComponent<Button>()?.Click() ?? false;
+
+        public string Text(string name) => Host.FindIncludingInactive(name)!.GetComponent<Label>()!.Text;
+
+        public bool Active(string name) => Host.FindIncludingInactive(name)!.ActiveInHierarchy;
+
+        /// <summary>Starts with an ad, opens the left chest with a pinned outcome and runs until the prize shows.</summary>
+        public int OpenLeft(int outcome)
+        {
+            Assert.True(Click("WaitButtonClick"));
+            Host.StepFrames(2);
+            Manager.leftChestSprite!.ForcedOutcome = outcome;
+            Assert.True(Click("LeftOpen"));
+            int frames = 0;
+            while (!AnyOutcome && frames < 600) { Host.StepFrames(1); frames++; }
+            Assert.True(AnyOutcome, "the chest never showed its contents");
+            return frames;
+        }
+
+        private static bool AnyOutcome => CoinBonusChestState.isEgg || CoinBonusChestState.isGoldEgg || CoinBonusChestState.isSkull;
+
+        public int Shown => int.Parse(Text("rewardCoinText"));
+    }
+
+    [Theory]
+    [InlineData(CoinBonusChestState.EggIndex, 500, 2.0, 6.0)]
+    [InlineData(CoinBonusChestState.GoldEggIndex, 1000, 2.0, 13.0)]
+    [InlineData(CoinBonusChestState.SkullIndex, 10, 5.0, 0.2)]
+    public void Each_outcome_pays_at_once_then_counts_up_after_its_delay_by_its_step(int outcome, int coins, double delay, double step)
+    {
+        var play = new Play();
+        play.OpenLeft(outcome);
+        play.Host.StepFrames(1);
+
+        // Paid and saved the moment the prize shows, long before the count-up ends.
+        Assert.Equal(StartBalance + coins, play.Host.Store.GetInt("Coin"));
+        Assert.Equal(StartBalance, play.Shown);
+
+        play.Host.Advance(delay - 0.15);
+        Assert.Equal(StartBalance, play.Shown);
+        play.Host.Advance(0.3);
+        float counted = play.Manager.defaultCoin - StartBalance;
+        Assert.True(counted > 0, "the count-up has not started after its delay");
+        double steps = counted / step;
+        Assert.True(Math.Abs(steps - Math.Round(steps)) < 0.01, $"counted {counted} is not a whole number of {step} steps");
+
+        play.Host.Advance(coins / step * 0.02 + 1.0);
+        Assert.Equal(StartBalance + coins, play.Shown);
+        Assert.True(play.Active("retryBox"));
+    }
+
+    [Fact]
+    public void Leaving_during_the_count_up_keeps_the_prize()
+    {
+        var play = new Play();
+        play.OpenLeft(CoinBonusChestState.GoldEggIndex);
+        play.Host.Advance(2.5);
+        Assert.True(play.Shown < StartBalance + 1000);
+        Assert.True(play.Click("HomeButtonClick"));
+        play.Host.StepFrames(1);
+        Assert.Equal(GameScenes.Title, play.Host.Scenes.ActiveSceneName);
+        Assert.Equal(StartBalance + 1000, play.Host.Store.GetInt("Coin"));
+        Assert.False(CoinBonusChestState.isGoldEgg);
+    }
+
+    [Fact]
+    public void A_skull_retries_without_an_ad_but_an_egg_needs_one()
+    {
+        var skull = new Play();
+        skull.OpenLeft(CoinBonusChestState.SkullIndex);
+        skull.Host.Advance(7);
+        skull.Ads.ForceReady(false);
+        int shown = skull.Ads.ShownCount;
+        Assert.True(skull.Click("RetrayClick"));
+        skull.Host.StepFrames(1);
+        Assert.True(skull.Active("rewardBox"));
+        Assert.False(skull.Active("retryBox"));
+        Assert.False(CoinBonusChestState.isSkull);
+        Assert.Equal(shown, skull.Ads.ShownCount);
+        Assert.Equal(StartBalance + 10, skull.Shown);
+
+        var egg = new Play();
+        egg.OpenLeft(CoinBonusChestState.EggIndex);
+        egg.Host.Advance(4);
+        egg.Ads.ForceReady(false);
+        egg.Click("RetrayClick");
+        egg.Host.StepFrames(1);
+        Assert.True(egg.Active("retryBox"));
+        Assert.False(egg.Active("rewardBox"));
+
+        egg.Ads.ForceReady(true);
+        egg.Click("RetrayClick");
+        egg.Host.StepFrames(2);
+        Assert.True(egg.Active("rewardBox"));
+        Assert.Equal(2, egg.Ads.ShownCount);
+    }
+
+    [Fact]
+    public void Without_an_ad_the_start_board_stays()
+    {
+        var play = new Play();
+        play.Ads.ForceReady(false);
+        play.Click("WaitButtonClick");
+        play.Host.StepFrames(1);
+        Assert.True(play.Active("waitBox"));
+        Assert.False(play.Active("rewardBox"));
+        Assert.Equal(0, play.Ads.ShownCount);
+    }
+
+    [Fact]
+    public void The_opening_animation_calls_the_wait_effect_then_the_contents_then_the_end()
+    {
+        var play = new Play();
+        play.Click("WaitButtonClick");
+        play.Host.StepFrames(2);
+        var chest = play.Manager.centerChestSprite!;
+        chest.ForcedOutcome = CoinBonusChestState.EggIndex;
+        play.Click("CenterOpen");
+        int waitAt = -1, contentsAt = -1, endAt = -1;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            play.Host.StepFrames(1);
+            if (waitAt < 0 && chest.waitEffect!.ActiveSelf) waitAt = frame;
+            if (contentsAt < 0 && chest.chestItem is not null) contentsAt = frame;
+            if (endAt < 0 && chest.hitText!.ActiveSelf) endAt = frame;
+        }
+        Assert.True(waitAt >= 0 && waitAt < contentsAt && contentsAt < endAt, $"wait {waitAt}, contents {contentsAt}, end {endAt}");
+    }
+
+    [Fact]
+    public void A_seeded_run_of_many_draws_gives_each_outcome_about_a_third()
+    {
+        var play = new Play(seed: 42);
+        var chest = play.Manager.rightChestSprite!;
+        var counts = new int[3];
+        const int draws = 3000;
+        for (int i = 0; i < draws; i++)
+        {
+            chest.ChestContents();
+            counts[chest.randomIndex]++;
+            chest.AllCansel();
+        }
+        Assert.All(counts, c => Assert.InRange(c / (double)draws, 0.3, 0.367));
+        double expectedPrize = (counts[0] * 500 + counts[1] * 1000 + counts[2] * 10) / (double)draws;
+        Assert.InRange(expectedPrize, 470, 540);
+    }
+}
