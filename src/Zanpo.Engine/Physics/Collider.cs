@@ -27,6 +27,36 @@ public abstract partial class Collider
         }
     }
 
+    private float friction = 0.2f;
+    private float bounciness;
+
+    /// <summary>
+    /// Surface friction, 0 for ice. Jitter keeps one value per body and uses the larger of the two
+    /// bodies' values in a contact; a body takes the largest of its colliders'.
+    /// </summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) { Log.Warn($"{this}: friction {value} must be zero or more; kept {friction}"); return; }
+            friction = value;
+            Body?.UpdateMaterial();
+        }
+    }
+
+    /// <summary>How much of the closing speed a contact gives back: 0 stops dead, 1 bounces fully.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f || value > 1f) { Log.Warn($"{this}: bounciness {value} must be between 0 and 1; kept {bounciness}"); return; }
+            bounciness = value;
+            Body?.UpdateMaterial();
+        }
+    }
+
     /// <summary>The body this collider moves with, or null when it is static or switched off.</summary>
     public Rigidbody? AttachedRigidbody =>
         Body is not null ? Body.Owner : WantsWorld ? PhysicsWorld.ResolveOwner(this)?.Owner : null;

@@ -42,4 +42,18 @@ internal sealed class PhysicsBody
     public Vector3 VelocityBeforeStep;
 
     public bool IsRemoved;
+
+    /// <summary>Jitter's one friction and restitution per body: the largest of its colliders'.</summary>
+    public void UpdateMaterial()
+    {
+        if (Colliders.Count == 0) return;
+        float friction = 0f, restitution = 0f;
+        foreach (var c in Colliders)
+        {
+            friction = MathF.Max(friction, c.Friction);
+            restitution = MathF.Max(restitution, c.Bounciness);
+        }
+        Body.Friction = friction;
+        Body.Restitution = restitution;
+    }
 }

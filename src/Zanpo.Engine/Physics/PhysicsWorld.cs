@@ -12,7 +12,8 @@ namespace Zanpo.Engine.Physics;
 /// rebuilt), applies forces, steps Jitter on one thread, writes the bodies' poses back to their
 /// transforms and then raises the contact callbacks on the components of both objects of every
 /// pair. Trigger pairs need at least one side with a <see cref="Rigidbody"/> (of any kind);
-/// solid contacts need a dynamic body. Queries see the world as of the last change.
+/// solid contacts need a dynamic body. Queries first take over transforms moved by code, so they
+/// see objects where the game last put them.
 /// </summary>
 public sealed partial class PhysicsWorld : HostService
 {
@@ -189,6 +190,7 @@ public sealed partial class PhysicsWorld : HostService
         }
         c.Body = pb;
         pb.Colliders.Add(c);
+        pb.UpdateMaterial();
         RememberShape(c, shape);
         c.SeenVersion = c.Transform.Version;
         c.WorldIndex = colliders.Count;
@@ -214,6 +216,7 @@ public sealed partial class PhysicsWorld : HostService
             pb.Body.SetActivationState(true);
         }
         pb.Colliders.Remove(c);
+        pb.UpdateMaterial();
         c.Body = null;
         c.Shape = null;
         RemoveFromList(c);

@@ -104,6 +104,43 @@ public class BodyMotionTests
         Assert.True(MathF.Abs(turned.Y) > 0.3f);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.8f, true)]
+    public void A_bouncy_ball_rises_again_after_landing(float bounciness, bool bounces)
+    {
+        var host = Scene3D.NewHost();
+        Scene3D.Ground(host);
+        var ball = Scene3D.Ball(host, new Vector3(0f, 3f, 0f));
+        ball.GetComponent<SphereCollider>()!.Bounciness = bounciness;
+        while (ball.Log().Events.Count == 0) host.FixedSteps(1);
+
+        host.FixedSteps(10);
+
+        Assert.Equal(bounces, ball.Transform.Position.Y > 1f);
+    }
+
+    [Theory]
+    [InlineData(0f, 5f)]
+    [InlineData(0.6f, 1f)]
+    public void Friction_decides_how_far_a_pushed_box_slides(float friction, float atLeast)
+    {
+        var host = Scene3D.NewHost();
+        var ground = Scene3D.Ground(host);
+        ground.GetComponent<BoxCollider>()!.Friction = friction;
+        host.BeginBuild();
+        var crate = new GameObject(host, "Crate");
+        crate.Transform.Position = new Vector3(-4f, 0.5f, 0f);
+        crate.AddComponent<Rigidbody>().Velocity = new Vector3(4f, 0f, 0f);
+        crate.AddComponent<BoxCollider>().Friction = friction;
+        host.EndBuild();
+
+        host.Advance(2.0);
+
+        float slid = crate.Transform.Position.X + 4f;
+        Assert.InRange(slid, atLeast, friction == 0f ? 8.1f : 2f);
+    }
+
     [Fact]
     public void Moving_a_transform_by_code_places_the_body_there()
     {
