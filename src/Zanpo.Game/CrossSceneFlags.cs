@@ -1,3 +1,4 @@
+using Zanpo.Engine.Sticks;
 using Zanpo.Game.Games.Cards;
 using Zanpo.Game.Games.CoinBonus;
 using Zanpo.Game.Games.Crane;
@@ -43,5 +44,6 @@ public static class CrossSceneFlags
         TDBossState.ResetStatics();
         TDZanpoState.ResetStatics();
         TwoDCharaController.ResetStatics();
+        StickValues.Reset();
     }
 }
