@@ -13,6 +13,8 @@ namespace Zanpo.Engine.Physics;
 public abstract partial class Collider
 {
     private Vector3 center;
+    private float friction = 0.2f;
+    private float bounciness;
 
     /// <summary>The centre of the shape in the object's local space (scaled with the object).</summary>
     public Vector3 Center
@@ -26,9 +28,6 @@ public abstract partial class Collider
             OnShapeChanged();
         }
     }
-
-    private float friction = 0.2f;
-    private float bounciness;
 
     /// <summary>
     /// Surface friction, 0 for ice. Jitter keeps one value per body and uses the larger of the two
