@@ -6,6 +6,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBench.Run),
     ("store", StoreBench.Run),
+    ("physics", PhysicsBench.Run),
 };
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
