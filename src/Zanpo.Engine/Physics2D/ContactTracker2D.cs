@@ -8,6 +8,19 @@ internal readonly record struct ContactPair2D(
     Collider2D A, Collider2D B, bool IsTrigger, Vector2 Point, Vector2 Normal,
     Vector2 VelocityA, Vector2 VelocityB, GameObject? BodyObjectA, GameObject? BodyObjectB);
 
+/// <summary>Two colliders' creation numbers, lower first.</summary>
+internal readonly struct PairKey(long low, long high) : IEquatable<PairKey>
+{
+    private readonly long low = low;
+    private readonly long high = high;
+
+    public bool Equals(PairKey other) => low == other.low && high == other.high;
+
+    public override bool Equals(object? obj) => obj is PairKey k && Equals(k);
+
+    public override int GetHashCode() => unchecked((int)(low * 0x9E3779B1L) ^ (int)high);
+}
+
 /// <summary>
 /// Turns the pairs touching after each step into enter, stay and exit callbacks by comparing
 /// them with the pairs of the step before. A pair that vanished for any reason (separation, a
@@ -17,10 +30,12 @@ internal sealed class ContactTracker2D
 {
     private enum Phase { Enter, Stay, Exit }
 
-    private Dictionary<(long, long), ContactPair2D> previous = new();
-    private Dictionary<(long, long), ContactPair2D> current = new();
+    private Dictionary<PairKey, ContactPair2D> previous = new();
+    private Dictionary<PairKey, ContactPair2D> current = new();
     private readonly List<(Phase phase, ContactPair2D pair)> events = new();
     private readonly List<Component> receivers = new();
+    private readonly Dictionary<GameObject, ContactHooks2D> masks = new();
+    private readonly Dictionary<Type, ContactHooks2D> typeHooks = new();
 
     public bool HasPairs => previous.Count > 0;
 
@@ -29,12 +44,13 @@ internal sealed class ContactTracker2D
     public void Add(in ContactPair2D pair)
     {
         long a = pair.A.Order, b = pair.B.Order;
-        var key = a < b ? (a, b) : (b, a);
+        var key = a < b ? new PairKey(a, b) : new PairKey(b, a);
         current.TryAdd(key, pair);
     }
 
     public void Dispatch(GameHost host)
     {
+        masks.Clear();
         events.Clear();
         foreach (var (key, old) in previous)
         {
@@ -50,8 +66,9 @@ internal sealed class ContactTracker2D
 
         foreach (var (phase, pair) in events)
         {
-            Deliver(host, phase, pair, pair.A, pair.B, pair.BodyObjectA, -pair.Normal, pair.VelocityB - pair.VelocityA);
-            Deliver(host, phase, pair, pair.B, pair.A, pair.BodyObjectB, pair.Normal, pair.VelocityA - pair.VelocityB);
+            var wanted = HookFor(phase, pair.IsTrigger);
+            Deliver(host, wanted, pair, pair.A, pair.B, pair.BodyObjectA, -pair.Normal, pair.VelocityB - pair.VelocityA);
+            Deliver(host, wanted, pair, pair.B, pair.A, pair.BodyObjectB, pair.Normal, pair.VelocityA - pair.VelocityB);
         }
         events.Clear();
     }
@@ -60,25 +77,39 @@ internal sealed class ContactTracker2D
     /// Calls the callbacks on the collider's object and, when the collider is a child of its body,
     /// on the body's object too. Only enabled components of active objects hear them.
     /// </summary>
-    private void Deliver(GameHost host, Phase phase, in ContactPair2D pair, Collider2D self, Collider2D other,
+    private void Deliver(GameHost host, ContactHooks2D wanted, in ContactPair2D pair, Collider2D self, Collider2D other,
         GameObject? bodyObject, Vector2 normal, Vector2 relativeVelocity)
     {
+        var obj = self.GameObject;
+        if (bodyObject == obj) bodyObject = null;
+        bool here = (MaskOf(obj) & wanted) != 0;
+        bool atBody = bodyObject is not null && (MaskOf(bodyObject) & wanted) != 0;
+        if (!here && !atBody) return;
         Collision2D? collision = pair.IsTrigger ? null : new Collision2D(other, pair.Point, normal, relativeVelocity);
-        SendTo(host, self.GameObject, phase, pair.IsTrigger, other, collision);
-        if (bodyObject is not null && bodyObject != self.GameObject) SendTo(host, bodyObject, phase, pair.IsTrigger, other, collision);
+        if (here) SendTo(host, obj, wanted, other, collision);
+        if (atBody) SendTo(host, bodyObject!, wanted, other, collision);
     }
 
-    private void SendTo(GameHost host, GameObject obj, Phase phase, bool trigger, Collider2D other, Collision2D? collision)
+    /// <summary>The callbacks an object's components listen for, worked out once per step.</summary>
+    private ContactHooks2D MaskOf(GameObject obj)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        var wanted = HookFor(phase, trigger);
+        if (masks.TryGetValue(obj, out var mask)) return mask;
+        mask = ContactHooks2D.None;
+        if (!obj.IsDestroyed && obj.ActiveInHierarchy)
+            foreach (var c in obj.Components) mask |= HooksOf(c);
+        masks[obj] = mask;
+        return mask;
+    }
+
+    private void SendTo(GameHost host, GameObject obj, ContactHooks2D wanted, Collider2D other, Collision2D? collision)
+    {
+        // A copy: a callback may add or remove components of this object.
         receivers.Clear();
         foreach (var c in obj.Components)
-            if ((ContactHookCache2D.For(c.GetType()) & wanted) != 0) receivers.Add(c);
-        if (receivers.Count == 0) return;
-        var targets = receivers.ToArray();
-        foreach (var c in targets)
+            if ((HooksOf(c) & wanted) != 0) receivers.Add(c);
+        for (int i = 0; i < receivers.Count; i++)
         {
+            var c = receivers[i];
             if (!c.IsActiveAndEnabled) continue;
             try
             {
@@ -97,6 +128,14 @@ internal sealed class ContactTracker2D
                 host.ReportException(c, $"On{wanted}2D", e);
             }
         }
+        receivers.Clear();
+    }
+
+    private ContactHooks2D HooksOf(Component c)
+    {
+        var type = c.GetType();
+        if (!typeHooks.TryGetValue(type, out var hooks)) typeHooks[type] = hooks = ContactHookCache2D.For(type);
+        return hooks;
     }
 
     private static ContactHooks2D HookFor(Phase phase, bool trigger) => (phase, trigger) switch

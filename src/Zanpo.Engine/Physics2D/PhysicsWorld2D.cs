@@ -337,7 +337,11 @@ public sealed class PhysicsWorld2D : HostService
         bool turned = angle != link.WrittenAngle;
         if (!moved && !turned) return;
         var t = link.Owner.Transform;
-        if (moved) t.Position = new Vector3(plane.X, plane.Y, t.Position.Z);
+        if (moved)
+        {
+            if (t.Parent is null) t.LocalPosition = new Vector3(plane.X, plane.Y, t.LocalPosition.Z);
+            else t.Position = new Vector3(plane.X, plane.Y, t.Position.Z);
+        }
         if (turned) t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         link.WrittenPosition = plane;
         link.WrittenAngle = angle;
