@@ -18,6 +18,7 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
     public const int DefaultHeight = 720;
     public const string DefaultTitle = "Zanpo";
     private const int DefaultFrameRate = 60;
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(3);
 
     private static DesktopWindow? open;
 
@@ -60,6 +61,8 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
             error = "there is no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run";
             return false;
         }
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && !DisplayProbe.WaitForDisplay(DisplayPatience, out error))
+            return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);

@@ -43,7 +43,7 @@ public static class GameLauncher
             }
         }
 
-        var log = new Log();
+        var log = new Log { Echo = errors };
         using var store = SqliteSaveStore.Open(options.SaveDir ?? SqliteSaveStore.DefaultDirectory(), log);
         var host = new GameHost(store, options.Seed, log) { IsHeadless = options.Headless };
         GameSetup.Configure(host);

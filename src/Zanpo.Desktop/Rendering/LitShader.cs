@@ -6,15 +6,18 @@ using Color = Zanpo.Engine.Color;
 namespace Zanpo.Desktop.Rendering;
 
 /// <summary>
-/// The shader of world surfaces: up to two directional lights, ambient, emission and distance fog,
-/// or plain colour for unlit ones. Raylib fills mvp, matModel, matNormal and colDiffuse; the rest
-/// are set here, each only when it changes. When the GPU cannot build it, <see cref="Available"/>
-/// is false and surfaces are drawn unlit with raylib's default shader.
+/// The shaders of world surfaces: up to two directional lights, ambient, emission and distance
+/// fog, or plain colour for unlit ones. One serves raylib's DrawMesh (raylib fills mvp, matModel,
+/// matNormal and colDiffuse; lit and emission are set here, only when they change); the other
+/// draws many copies of a mesh in one call, each copy's matrix and colours coming with it. When
+/// the GPU cannot build them, <see cref="Available"/> is false and surfaces are drawn unlit with
+/// raylib's default shader.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxLights = 2;
 
+    /// <summary>For raylib's DrawMesh: raylib sets mvp, matModel, matNormal and colDiffuse.</summary>
     public const string VertexSource =
         """
         #version 330
@@ -24,15 +27,50 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform int lit;
+        uniform vec3 emission;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragWorld;
+        out vec4 fragColor;
+        out vec4 fragEmissionLit;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragColor = colDiffuse;
+            fragEmissionLit = vec4(emission, float(lit));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>For many copies of one mesh in one draw: each copy brings its model matrix, colour and emission.</summary>
+    public const string InstancedVertexSource =
+        """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 8) in mat4 instanceModel;
+        layout(location = 12) in vec4 instanceColor;
+        layout(location = 13) in vec4 instanceEmissionLit;
+        uniform mat4 viewProjection;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragWorld;
+        out vec4 fragColor;
+        out vec4 fragEmissionLit;
+        void main()
+        {
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(instanceModel))) * vertexNormal);
+            fragWorld = world.xyz;
+            fragColor = instanceColor;
+            fragEmissionLit = instanceEmissionLit;
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -42,10 +80,9 @@ internal sealed unsafe class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec3 fragWorld;
+        in vec4 fragColor;
+        in vec4 fragEmissionLit;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform int lit;
-        uniform vec3 emission;
         uniform vec3 ambient;
         uniform int lightCount;
         uniform vec3 lightDir[2];
@@ -56,16 +93,16 @@ internal sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
             if (base.a < 0.01) discard;
             vec3 color = base.rgb;
-            if (lit == 1)
+            if (fragEmissionLit.w > 0.5)
             {
                 vec3 n = normalize(fragNormal);
                 vec3 light = ambient;
                 for (int i = 0; i < lightCount; i++)
                     light += lightColor[i] * max(dot(n, -lightDir[i]), 0.0);
-                color = color * light + emission;
+                color = color * light + fragEmissionLit.rgb;
             }
             if (fogRange.x > 0.0)
             {
@@ -77,45 +114,59 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int litLoc, emissionLoc, ambientLoc, lightCountLoc, lightDirLoc, lightColorLoc, viewPosLoc, fogRangeLoc, fogColorLoc;
+    private readonly SceneUniforms? single;
+    private readonly SceneUniforms? instanced;
+    private readonly int litLoc, emissionLoc, viewProjectionLoc;
     private readonly Vector3[] lightDirs = new Vector3[MaxLights];
     private readonly Vector3[] lightColors = new Vector3[MaxLights];
     private int lastLit = -1;
     private Vector3 lastEmission = new(float.NaN);
 
-    private LitShader(Shader shader, bool available)
+    private LitShader(Shader singleShader, Shader? instancedShader)
     {
-        Shader = shader;
-        Available = available;
-        if (!available) return;
-        litLoc = Raylib.GetShaderLocation(shader, "lit");
-        emissionLoc = Raylib.GetShaderLocation(shader, "emission");
-        ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
-        lightCountLoc = Raylib.GetShaderLocation(shader, "lightCount");
-        lightDirLoc = Raylib.GetShaderLocation(shader, "lightDir");
-        lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
-        viewPosLoc = Raylib.GetShaderLocation(shader, "viewPos");
-        fogRangeLoc = Raylib.GetShaderLocation(shader, "fogRange");
-        fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
+        Shader = singleShader;
+        Available = singleShader.Id != Rlgl.GetShaderIdDefault();
+        if (Available)
+        {
+            single = new SceneUniforms(singleShader);
+            litLoc = Raylib.GetShaderLocation(singleShader, "lit");
+            emissionLoc = Raylib.GetShaderLocation(singleShader, "emission");
+        }
+        if (instancedShader is Shader i)
+        {
+            Instanced = i;
+            instanced = new SceneUniforms(i);
+            viewProjectionLoc = Raylib.GetShaderLocation(i, "viewProjection");
+        }
     }
 
+    /// <summary>The shader for raylib's DrawMesh: the lit one, or raylib's default when it did not build.</summary>
     public Shader Shader { get; }
 
     /// <summary>False when the shader did not build: <see cref="Shader"/> is then raylib's default.</summary>
     public bool Available { get; }
 
-    public static LitShader Load(Log log) => Load(log, VertexSource, FragmentSource);
+    /// <summary>The shader drawing many copies of a mesh at once, when it built.</summary>
+    public Shader? Instanced { get; }
 
-    /// <summary>Builds the shader from the given sources; a failure is logged once and never thrown.</summary>
-    public static LitShader Load(Log log, string vertexSource, string fragmentSource)
+    public static LitShader Load(Log log) => Load(log, VertexSource, InstancedVertexSource, FragmentSource);
+
+    /// <summary>Builds the shaders from the given sources; a failure is logged once and never thrown.</summary>
+    public static LitShader Load(Log log, string vertexSource, string instancedVertexSource, string fragmentSource)
     {
-        var shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        var singleShader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        if (!Built(singleShader))
         {
             log.Warn("the lighting shader could not be built on this GPU (OpenGL 3.3 shaders needed); drawing everything unlit");
-            return new LitShader(new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() }, available: false);
+            return new LitShader(new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() }, null);
         }
-        return new LitShader(shader, available: true);
+        var instancedShader = Raylib.LoadShaderFromMemory(instancedVertexSource, fragmentSource);
+        if (!Built(instancedShader))
+        {
+            log.Warn("the instanced lighting shader could not be built on this GPU; drawing every mesh on its own (slower)");
+            return new LitShader(singleShader, null);
+        }
+        return new LitShader(singleShader, instancedShader);
     }
 
     /// <summary>The light of one camera's view: at most two directional lights (direction they shine along).</summary>
@@ -128,19 +179,20 @@ internal sealed unsafe class LitShader : IDisposable
             lightDirs[i] = i < count ? SafeNormalize(lights[i].direction) : Vector3.UnitY;
             lightColors[i] = i < count ? Rgb(lights[i].color) : Vector3.Zero;
         }
-        SetVec3(ambientLoc, Rgb(ambient));
-        Raylib.SetShaderValue(Shader, lightCountLoc, count, ShaderUniformDataType.Int);
-        fixed (Vector3* d = lightDirs) Raylib.SetShaderValueV(Shader, lightDirLoc, d, ShaderUniformDataType.Vec3, MaxLights);
-        fixed (Vector3* c = lightColors) Raylib.SetShaderValueV(Shader, lightColorLoc, c, ShaderUniformDataType.Vec3, MaxLights);
-        SetVec3(viewPosLoc, viewPosition);
         var fog = new Vector2(fogStart, fogEnd);
-        Raylib.SetShaderValue(Shader, fogRangeLoc, fog, ShaderUniformDataType.Vec2);
-        SetVec3(fogColorLoc, Rgb(fogColor));
+        single?.Set(Rgb(ambient), count, lightDirs, lightColors, viewPosition, fog, Rgb(fogColor));
+        instanced?.Set(Rgb(ambient), count, lightDirs, lightColors, viewPosition, fog, Rgb(fogColor));
         lastLit = -1;
         lastEmission = new Vector3(float.NaN);
     }
 
-    /// <summary>The per-surface settings, sent only when they differ from the last surface's.</summary>
+    /// <summary>The instanced shader's view and projection (System.Numerics row-vector form).</summary>
+    public void SetViewProjection(Matrix4x4 viewProjection)
+    {
+        if (Instanced is Shader i) Raylib.SetShaderValueMatrix(i, viewProjectionLoc, Matrix4x4.Transpose(viewProjection));
+    }
+
+    /// <summary>The per-surface settings of DrawMesh, sent only when they differ from the last surface's.</summary>
     public void SetSurface(bool lit, Color emission)
     {
         if (!Available) return;
@@ -153,7 +205,7 @@ internal sealed unsafe class LitShader : IDisposable
         var e = Rgb(emission);
         if (e != lastEmission)
         {
-            SetVec3(emissionLoc, e);
+            Raylib.SetShaderValue(Shader, emissionLoc, e, ShaderUniformDataType.Vec3);
             lastEmission = e;
         }
     }
@@ -161,11 +213,35 @@ internal sealed unsafe class LitShader : IDisposable
     public void Dispose()
     {
         if (Available) Raylib.UnloadShader(Shader);
+        if (Instanced is Shader i) Raylib.UnloadShader(i);
     }
 
-    private void SetVec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    internal static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
-    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+    private static bool Built(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : -Vector3.UnitY;
+
+    /// <summary>The uniforms both shaders share: ambient, lights, eye and fog.</summary>
+    private sealed class SceneUniforms(Shader shader)
+    {
+        private readonly int ambient = Raylib.GetShaderLocation(shader, "ambient");
+        private readonly int lightCount = Raylib.GetShaderLocation(shader, "lightCount");
+        private readonly int lightDir = Raylib.GetShaderLocation(shader, "lightDir");
+        private readonly int lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        private readonly int viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+
+        public void Set(Vector3 ambientColor, int count, Vector3[] dirs, Vector3[] colors, Vector3 eye, Vector2 fog, Vector3 fogRgb)
+        {
+            Raylib.SetShaderValue(shader, ambient, ambientColor, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, lightCount, count, ShaderUniformDataType.Int);
+            fixed (Vector3* d = dirs) Raylib.SetShaderValueV(shader, lightDir, d, ShaderUniformDataType.Vec3, dirs.Length);
+            fixed (Vector3* c = colors) Raylib.SetShaderValueV(shader, lightColor, c, ShaderUniformDataType.Vec3, colors.Length);
+            Raylib.SetShaderValue(shader, viewPos, eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, fogRange, fog, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
+        }
+    }
 }

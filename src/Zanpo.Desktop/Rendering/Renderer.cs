@@ -79,13 +79,15 @@ public sealed class Renderer : IDisposable
         Clear(camera, settings, screen);
 
         var eye = camera.Transform.Position;
+        var view = camera.WorldToCamera;
+        var projection = ViewMatrices.Projection(camera, aspect);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(ViewMatrices.Projection(camera, aspect)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.WorldToCamera));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.SetCullFace(CullFront);
 
         world.BeginView(scene, settings, eye);
-        world.DrawMeshes(scene, eye);
+        world.DrawMeshes(scene, eye, view * projection);
         world.DrawSprites(scene, eye);
         particles.Draw(camera);
         worldText.Draw(scene, camera);

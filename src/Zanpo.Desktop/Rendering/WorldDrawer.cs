@@ -17,6 +17,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly MeshLibrary meshes;
     private readonly LitShader shader;
     private readonly TextureCache textures;
+    private readonly MeshBatcher batcher;
     private readonly RMaterial material;
     private readonly List<(float Distance, MeshRenderer Renderer)> seeThrough = new();
     private readonly List<(int Order, float Distance, SpriteRenderer Renderer)> sprites = new();
@@ -27,11 +28,15 @@ internal sealed unsafe class WorldDrawer : IDisposable
         this.meshes = meshes;
         this.shader = shader;
         this.textures = textures;
+        batcher = new MeshBatcher(meshes, shader, textures);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
 
     /// <summary>Sets the light, fog and eye position of the view that is about to be drawn.</summary>
+    /// <summary>Draw calls of the last view's opaque meshes (batched and single).</summary>
+    public int MeshDrawCalls { get; private set; }
+
     public void BeginView(SceneContents scene, RenderSettings settings, Vector3 eye)
     {
         int count = 0;
@@ -44,18 +49,29 @@ internal sealed unsafe class WorldDrawer : IDisposable
         shader.SetScene(settings.Ambient, lights.AsSpan(0, count), eye, settings.FogStart, settings.FogEnd, settings.FogColor);
     }
 
-    public void DrawMeshes(SceneContents scene, Vector3 eye)
+    /// <summary>Opaque meshes (batched by shape where they can be), then see-through ones far to near.</summary>
+    public void DrawMeshes(SceneContents scene, Vector3 eye, Matrix4x4 viewProjection)
     {
         seeThrough.Clear();
+        int single = 0;
         foreach (var r in scene.Meshes)
         {
             if (r.Material.Color.A < 0.999f)
             {
                 seeThrough.Add((Vector3.DistanceSquared(eye, r.Transform.Position), r));
-                continue;
             }
-            DrawMesh(r);
+            else if (batcher.Available && MeshBatcher.Batchable(r))
+            {
+                batcher.Add(r);
+            }
+            else
+            {
+                DrawMesh(r);
+                single++;
+            }
         }
+        batcher.Draw(viewProjection);
+        MeshDrawCalls = single + batcher.DrawCalls;
         if (seeThrough.Count == 0) return;
         seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
@@ -93,6 +109,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     {
         // The shader and textures belong to their owners; only the maps array is the material's own.
         Raylib.MemFree(material.Maps);
+        batcher.Dispose();
     }
 
     private void DrawMesh(MeshRenderer r)

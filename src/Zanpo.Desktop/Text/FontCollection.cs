@@ -85,6 +85,7 @@ internal static class FontCollection
 
     private static List<(int Tag, int Offset, int Length)> Tables(ReadOnlySpan<byte> data, int start)
     {
+        if (start + 12L > data.Length) throw new InvalidDataException("the font's header is cut short");
         int count = BinaryPrimitives.ReadUInt16BigEndian(data[(start + 4)..]);
         if (start + 12L + 16L * count > data.Length) throw new InvalidDataException("the font's table directory is cut short");
         var tables = new List<(int, int, int)>(count);

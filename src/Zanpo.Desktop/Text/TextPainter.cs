@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Zanpo.Engine.Rendering;
 using RColor = Raylib_cs.Color;
@@ -15,10 +14,9 @@ internal static class TextPainter
     /// <summary>Gap between lines, as a fraction of the text size.</summary>
     public const float LineGap = 0.15f;
 
-    private static readonly Vector2[] OutlineOffsets =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
+    /// <summary>Directions of the outline's copies: eight for thin outlines, sixteen once gaps would show.</summary>
+    private static readonly Vector2[] ThinOutline = Circle(8);
+    private static readonly Vector2[] ThickOutline = Circle(16);
 
     public static float LineHeight(float size) => size * (1f + LineGap);
 
@@ -52,13 +50,13 @@ internal static class TextPainter
 
     /// <summary>
     /// Draws text aligned in <paramref name="box"/>; with an outline colour, copies offset by
-    /// <paramref name="outlineWidth"/> pixels in eight directions are drawn under it.
+    /// <paramref name="outlineWidth"/> pixels in a ring of directions are drawn under it.
     /// </summary>
     public static void Draw(FontAtlas atlas, string text, Rectangle box, float size, TextAlign align, RColor color, RColor? outline = null, float outlineWidth = 0)
     {
         if (text.Length == 0 || size <= 0.5f) return;
         if (outline is RColor o && o.A > 0 && outlineWidth > 0)
-            foreach (var offset in OutlineOffsets)
+            foreach (var offset in outlineWidth > 2.5f ? ThickOutline : ThinOutline)
                 DrawOnce(atlas, text, box with { X = box.X + offset.X * outlineWidth, Y = box.Y + offset.Y * outlineWidth }, size, align, o);
         DrawOnce(atlas, text, box, size, align, color);
     }
@@ -103,6 +101,9 @@ internal static class TextPainter
         foreach (var rune in line.EnumerateRunes()) width += atlas.Advance(rune.Value, size);
         return width;
     }
+
+    private static Vector2[] Circle(int count) =>
+        Enumerable.Range(0, count).Select(i => new Vector2(MathF.Cos(MathF.Tau * i / count), MathF.Sin(MathF.Tau * i / count))).ToArray();
 
     /// <summary>0 left, 1 centre, 2 right.</summary>
     private static int Horizontal(TextAlign a) => (int)a % 3;

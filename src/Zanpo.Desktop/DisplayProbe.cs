@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Zanpo.Desktop;
+
+/// <summary>
+/// Checks that the X display answers before raylib is asked for a window: raylib crashes the
+/// process when it cannot open the display, and a busy X server (a virtual one still drawing the
+/// last window's frames) may refuse a connection for a moment, so the check waits a little.
+/// </summary>
+internal static partial class DisplayProbe
+{
+    private const string X11 = "libX11.so.6";
+
+    public static bool WaitForDisplay(TimeSpan patience, out string error)
+    {
+        error = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        var deadline = DateTime.UtcNow + patience;
+        try
+        {
+            while (true)
+            {
+                var display = XOpenDisplay(IntPtr.Zero);
+                if (display != IntPtr.Zero)
+                {
+                    _ = XCloseDisplay(display);
+                    return true;
+                }
+                if (DateTime.UtcNow >= deadline) break;
+                Thread.Sleep(50);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without Xlib there is nothing to ask; raylib will say what it finds.
+            return true;
+        }
+        error = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer; use --headless, or run under xvfb-run";
+        return false;
+    }
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
+}
