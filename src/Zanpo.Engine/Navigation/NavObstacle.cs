@@ -16,17 +16,7 @@ public sealed class NavObstacle : Component, INavObstacleSource
     {
         min = max = default;
         if (!IsActiveAndEnabled) return false;
-        var m = Transform.LocalToWorld;
-        var half = Size * 0.5f;
-        min = new Vector3(float.PositiveInfinity);
-        max = new Vector3(float.NegativeInfinity);
-        for (int i = 0; i < 8; i++)
-        {
-            var corner = Center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var p = Vector3.Transform(corner, m);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
+        (min, max) = ColliderObstacles.WorldBox(Transform.LocalToWorld, Center, Size * 0.5f);
         return float.IsFinite(min.X) && float.IsFinite(max.X) && float.IsFinite(min.Z) && float.IsFinite(max.Z);
     }
 }

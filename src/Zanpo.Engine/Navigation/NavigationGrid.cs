@@ -5,11 +5,13 @@ namespace Zanpo.Engine.Navigation;
 /// <summary>
 /// The walkable grid of the scene's floor (the XZ plane at <see cref="FloorY"/>) and the agents
 /// that walk it. Baking collects every <see cref="INavObstacleSource"/> on an active object and
-/// blocks the cells its footprint, grown by <see cref="AgentRadius"/>, overlaps when
-/// its top rises more than <see cref="StepHeight"/> above the floor and its bottom is below
+/// the standing 3D colliders (see <see cref="BakeFromColliders"/>), and blocks every cell that
+/// an obstacle's footprint, grown by <see cref="AgentRadius"/>, overlaps, when its top rises
+/// more than <see cref="StepHeight"/> above the floor and its bottom is below
 /// <see cref="AgentHeight"/>. The grid bakes on first use by an agent or query and again after
-/// <see cref="RequestRebake"/>; obstacles moved in between are not seen until then. Settings
-/// are scene values: they return to their defaults when another scene loads.
+/// <see cref="RequestRebake"/> or a change of its settings; obstacles moved in between are not
+/// seen until then. Settings are scene values: they return to their defaults when another scene
+/// loads.
 /// </summary>
 public sealed class NavigationGrid : HostService
 {
@@ -29,6 +31,7 @@ public sealed class NavigationGrid : HostService
     private float stepHeight = 0.3f;
     private float agentHeight = 2f;
     private float floorY;
+    private bool bakeFromColliders = true;
     private (Vector2 min, Vector2 max)? area;
     private int searchesThisFrame;
     private int firstAgent;
@@ -62,10 +65,20 @@ public sealed class NavigationGrid : HostService
         set => agentHeight = Checked(value, agentHeight, "agent height", positive: true);
     }
 
+    /// <summary>
+    /// Whether standing 3D colliders (solid, without a non-kinematic rigidbody, not an agent's)
+    /// block cells as well as <see cref="INavObstacleSource"/> components. On by default.
+    /// </summary>
+    public bool BakeFromColliders
+    {
+        get => bakeFromColliders;
+        set { if (bakeFromColliders != value) { bakeFromColliders = value; rebakeRequested = true; } }
+    }
+
     public float FloorY
     {
         get => floorY;
-        set => floorY = float.IsFinite(value) ? value : floorY;
+        set { if (float.IsFinite(value) && value != floorY) { floorY = value; rebakeRequested = true; } }
     }
 
     /// <summary>
@@ -242,6 +255,7 @@ public sealed class NavigationGrid : HostService
         stepHeight = 0.3f;
         agentHeight = 2f;
         floorY = 0f;
+        bakeFromColliders = true;
         area = null;
         grid = null;
         rebakeRequested = true;
@@ -250,6 +264,7 @@ public sealed class NavigationGrid : HostService
     private List<(Vector3 min, Vector3 max)> CollectObstacles()
     {
         var found = new List<(Vector3, Vector3)>();
+        if (BakeFromColliders) ColliderObstacles.Collect(Host, found);
         foreach (var source in Host.FindComponents<INavObstacleSource>())
         {
             if (source is Component { Enabled: false }) continue;

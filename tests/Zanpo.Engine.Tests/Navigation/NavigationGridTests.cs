@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanpo.Engine.Navigation;
+using Zanpo.Engine.Physics;
 
 namespace Zanpo.Engine.Tests.Navigation;
 
@@ -127,5 +128,42 @@ public sealed class NavigationGridTests
         Assert.False(grid.IsWalkable(new Vector3(20, 0, 20)));
         Assert.True(grid.Width * grid.CellSize > 55f);
         Assert.True(host.Log.Contains("navigation grid fitted"));
+    }
+}
+
+public sealed class ColliderObstacleTests
+{
+    [Fact]
+    public void Standing_colliders_block_but_moving_bodies_triggers_floors_and_agents_do_not()
+    {
+        var (host, grid) = NavScene.New();
+        Collider3D<BoxCollider>(host, new Vector3(-6, 1, 0), c => c.Size = new Vector3(1, 2, 1));
+        Collider3D<CapsuleCollider>(host, new Vector3(-3, 1, 0), body: "kinematic");
+        Collider3D<SphereCollider>(host, new Vector3(0, 1, 0), body: "dynamic");
+        Collider3D<BoxCollider>(host, new Vector3(3, 1, 0), c => c.IsTrigger = true);
+        Collider3D<BoxCollider>(host, new Vector3(0, -0.5f, 0), c => c.Size = new Vector3(20, 1, 20)); // the floor
+        var agent = NavScene.Agent(host, new Vector3(6, 0, 0));
+        agent.AddComponent<CapsuleCollider>();
+
+        Assert.False(grid.IsWalkable(new Vector3(-6, 0, 0)));
+        Assert.False(grid.IsWalkable(new Vector3(-3, 0, 0)));
+        Assert.True(grid.IsWalkable(new Vector3(0, 0, 0)));
+        Assert.True(grid.IsWalkable(new Vector3(3, 0, 0)));
+        Assert.True(grid.IsWalkable(new Vector3(6, 0, 0)));
+        Assert.True(grid.IsWalkable(new Vector3(8, 0, 8)));
+
+        grid.BakeFromColliders = false;
+        Assert.True(grid.IsWalkable(new Vector3(-6, 0, 0)));
+    }
+
+    private static void Collider3D<T>(GameHost host, Vector3 at, Action<T>? set = null, string body = "none") where T : Collider, new()
+    {
+        host.BeginBuild();
+        var o = new GameObject(host, typeof(T).Name);
+        o.Transform.Position = at;
+        var collider = o.AddComponent<T>();
+        set?.Invoke(collider);
+        if (body != "none") o.AddComponent<Rigidbody>().IsKinematic = body == "kinematic";
+        host.EndBuild();
     }
 }
