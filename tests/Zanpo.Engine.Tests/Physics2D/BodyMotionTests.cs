@@ -143,6 +143,28 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
+    public void Scenery_given_a_rigidbody_at_run_time_falls_and_stops_when_made_static()
+    {
+        var host = Scene2D.NewHost();
+        var crate = new GameObject(host, "Crate");
+        crate.Transform.Position = new Vector3(0, 10, 0);
+        crate.AddComponent<BoxCollider2D>();
+        host.Advance(0.5);
+        Assert.Equal(10f, crate.Transform.Position.Y);
+
+        var body = crate.AddComponent<Rigidbody2D>();
+        host.Advance(0.5);
+        float fallen = 10f - crate.Transform.Position.Y;
+        Assert.InRange(fallen, 1f, 1.5f);
+
+        body.BodyType = RigidbodyType2D.Static;
+        var heldAt = crate.Transform.Position;
+        host.Advance(0.5);
+        Assert.Equal(heldAt, crate.Transform.Position);
+        Assert.Equal(1, host.Service<PhysicsWorld2D>().BodyCount);
+    }
+
+    [Fact]
     public void Colliders_on_children_belong_to_the_parents_body_and_report_to_both_objects()
     {
         var host = Scene2D.NewHost();
