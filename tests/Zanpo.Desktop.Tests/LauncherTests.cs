@@ -52,12 +52,38 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_script_whose_expectations_hold_exits_0()
+    {
+        var script = WriteScript($"frames 2\nexpect-scene \"{GameSetup.FirstScene}\"\n");
+        var (code, output, errors) = Run(["--headless", "--script", script, "--save-dir", saveDir]);
+        Assert.True(code == 0, errors);
+        Assert.Contains("every expectation held", output);
+    }
+
+    [Fact]
+    public void A_script_with_a_failing_expectation_exits_1_naming_its_line()
+    {
+        var script = WriteScript("frames 1\nexpect-scene \"Somewhere Else\"\n");
+        var (code, _, errors) = Run(["--headless", "--script", script, "--save-dir", saveDir]);
+        Assert.Equal(1, code);
+        Assert.Contains($"{script}:2:", errors);
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_exits_0()
     {
         var (code, output, _) = Run(["--help"]);
         Assert.Equal(0, code);
         foreach (var option in (string[])["--scene", "--save-dir", "--headless", "--frames", "--seed", "--screenshot", "--script"])
             Assert.Contains(option, output);
+    }
+
+    private string WriteScript(string text)
+    {
+        Directory.CreateDirectory(saveDir);
+        var path = Path.Combine(saveDir, "check.zscript");
+        File.WriteAllText(path, text);
+        return path;
     }
 
     private static (int Code, string Output, string Errors) Run(string[] args)

@@ -7,10 +7,11 @@ using Color = Zanpo.Engine.Color;
 namespace Zanpo.Desktop.Rendering;
 
 /// <summary>
-/// Draws every opaque untextured mesh of a shape in one instanced call. A software GL pays far
-/// more per draw call than per triangle, so a few hundred objects cost a handful of calls. Each
-/// shape gets its own vertex array (over the shared mesh's buffers, leaving raylib's own array
-/// untouched) and all copies share one growing buffer of per-copy data.
+/// Draws every copy of a shape added since the last draw in one instanced call: opaque
+/// untextured meshes, and particles. A software GL pays far more per draw call than per triangle,
+/// so a few hundred objects cost a handful of calls. Each shape gets its own vertex array (over
+/// the shared mesh's buffers, leaving raylib's own array untouched) and all copies share one
+/// growing buffer of per-copy data.
 /// </summary>
 internal sealed unsafe class MeshBatcher : IDisposable
 {
@@ -22,7 +23,8 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private readonly LitShader shader;
     private readonly TextureCache textures;
     private readonly uint[] vertexArrays;
-    private readonly List<MeshRenderer>[] byShape;
+    private readonly Instance[][] byShape;
+    private readonly int[] counts;
     private Instance[] staging = new Instance[256];
     private uint instanceBuffer;
     private int bufferCapacity;
@@ -34,8 +36,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
         this.textures = textures;
         var shapes = Enum.GetValues<PrimitiveShape>();
         vertexArrays = new uint[shapes.Length];
-        byShape = new List<MeshRenderer>[shapes.Length];
-        for (int i = 0; i < shapes.Length; i++) byShape[i] = new List<MeshRenderer>();
+        byShape = new Instance[shapes.Length][];
+        counts = new int[shapes.Length];
+        for (int i = 0; i < shapes.Length; i++) byShape[i] = new Instance[64];
         foreach (var shape in shapes) vertexArrays[(int)shape] = MakeVertexArray(meshes[shape]);
     }
 
@@ -48,21 +51,35 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// <summary>Whether a renderer can go in a batch: opaque and without a texture.</summary>
     public static bool Batchable(MeshRenderer r) => r.Material.Texture is null && r.Material.Color.A >= 0.999f;
 
-    public void Add(MeshRenderer renderer) => byShape[(int)renderer.Shape].Add(renderer);
+    public void Add(MeshRenderer r) => Add(r.Shape, r.Transform.LocalToWorld, r.Material.Color, r.Material.Emission, !r.Material.Unlit);
+
+    /// <summary>Queues one copy of a shape with its (row-vector) model matrix and colours.</summary>
+    public void Add(PrimitiveShape shape, in Matrix4x4 model, Color color, Color emission, bool lit)
+    {
+        int s = (int)shape;
+        if (counts[s] == byShape[s].Length) Array.Resize(ref byShape[s], byShape[s].Length * 2);
+        byShape[s][counts[s]++] = new Instance(model, color, emission, lit);
+    }
 
     /// <summary>Draws and empties the batches; call with the view's matrices set.</summary>
     public void Draw(Matrix4x4 viewProjection)
     {
         DrawCalls = 0;
         int total = 0;
-        foreach (var list in byShape) total += list.Count;
-        if (total == 0 || shader.Instanced is not Shader program) return;
+        foreach (int c in counts) total += c;
+        if (total == 0 || shader.Instanced is not Shader program)
+        {
+            Array.Clear(counts);
+            return;
+        }
 
         if (staging.Length < total) staging = new Instance[Math.Max(total, staging.Length * 2)];
         int n = 0;
-        foreach (var list in byShape)
-            foreach (var r in list)
-                staging[n++] = new Instance(r.Transform.LocalToWorld, r.Material.Color, r.Material.Emission, !r.Material.Unlit);
+        for (int shape = 0; shape < byShape.Length; shape++)
+        {
+            Array.Copy(byShape[shape], 0, staging, n, counts[shape]);
+            n += counts[shape];
+        }
         Upload(total);
 
         shader.SetViewProjection(viewProjection);
@@ -72,7 +89,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         int first = 0;
         for (int shape = 0; shape < byShape.Length; shape++)
         {
-            int count = byShape[shape].Count;
+            int count = counts[shape];
             if (count == 0) continue;
             var mesh = meshes[(PrimitiveShape)shape];
             Rlgl.EnableVertexArray(vertexArrays[shape]);
@@ -81,7 +98,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
             DrawCalls++;
             first += count;
-            byShape[shape].Clear();
+            counts[shape] = 0;
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();

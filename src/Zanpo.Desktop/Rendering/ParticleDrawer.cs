@@ -1,23 +1,52 @@
+using System.Numerics;
+using Raylib_cs;
+using Zanpo.Engine.Particles;
 using Zanpo.Engine.Rendering;
+using Color = Zanpo.Engine.Color;
 
 namespace Zanpo.Desktop.Rendering;
 
 /// <summary>
-/// The place particle emitters are drawn in each camera's view, after sprites and before world
-/// text. The engine has no particle emitters yet, so there is nothing to draw.
+/// Draws the live particles of every emitter in a camera's view: squares turned to face the
+/// camera (unlit) or small lit balls, each its particle's size across and in its colour, blended
+/// and never writing depth. All particles of a shape go in one instanced draw.
 /// </summary>
 internal sealed class ParticleDrawer
 {
-    private readonly MeshLibrary meshes;
+    private readonly WorldDrawer world;
 
-    public ParticleDrawer(MeshLibrary meshes) => this.meshes = meshes;
+    public ParticleDrawer(WorldDrawer world) => this.world = world;
 
+    /// <summary>Particles drawn in the last view.</summary>
     public int Drawn { get; private set; }
 
-    public void Draw(Camera camera)
+    public void Draw(SceneContents scene, Camera camera, Matrix4x4 viewProjection)
     {
-        _ = meshes;
-        _ = camera;
         Drawn = 0;
+        if (scene.Emitters.Count == 0) return;
+        var facing = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation);
+        var batcher = world.Batcher;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (var emitter in scene.Emitters)
+        {
+            bool ball = emitter.Shape == ParticleShape.Sphere;
+            var shape = ball ? PrimitiveShape.Sphere : PrimitiveShape.Quad;
+            var particles = emitter.Particles;
+            for (int i = 0; i < particles.Count; i++)
+            {
+                var p = particles[i];
+                if (p.Size <= 0 || p.Color.A <= 0.001f) continue;
+                var model = ball
+                    ? Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateTranslation(p.Position)
+                    : Matrix4x4.CreateScale(p.Size) * facing * Matrix4x4.CreateTranslation(p.Position);
+                if (batcher.Available) batcher.Add(shape, model, p.Color, Color.Black, lit: ball);
+                else world.DrawSingle(shape, model, p.Color, Color.Black, lit: ball);
+                Drawn++;
+            }
+        }
+        batcher.Draw(viewProjection);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 }

@@ -38,7 +38,7 @@ public sealed class Renderer : IDisposable
         Fonts = FontProvider.Load(log);
         world = new WorldDrawer(meshes, shader, textures);
         worldText = new WorldTextDrawer(Fonts);
-        particles = new ParticleDrawer(meshes);
+        particles = new ParticleDrawer(world);
         canvases = new CanvasDrawer(Fonts, textures);
     }
 
@@ -87,9 +87,10 @@ public sealed class Renderer : IDisposable
         Rlgl.SetCullFace(CullFront);
 
         world.BeginView(scene, settings, eye);
-        world.DrawMeshes(scene, eye, view * projection);
+        var viewProjection = view * projection;
+        world.DrawMeshes(scene, eye, viewProjection);
         world.DrawSprites(scene, eye);
-        particles.Draw(camera);
+        particles.Draw(scene, camera, viewProjection);
         worldText.Draw(scene, camera);
 
         Raylib.EndMode3D();

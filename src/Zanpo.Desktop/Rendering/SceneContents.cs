@@ -1,4 +1,5 @@
 using Zanpo.Engine;
+using Zanpo.Engine.Particles;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 
@@ -17,6 +18,7 @@ internal sealed class SceneContents
     public List<SpriteRenderer> Sprites { get; } = new();
     public List<WorldText> Texts { get; } = new();
     public List<Label> Labels { get; } = new();
+    public List<ParticleEmitter> Emitters { get; } = new();
 
     public void Collect(GameHost host)
     {
@@ -26,6 +28,7 @@ internal sealed class SceneContents
         Sprites.Clear();
         Texts.Clear();
         Labels.Clear();
+        Emitters.Clear();
         foreach (var c in host.FindComponents<Component>())
         {
             if (!c.Enabled) continue;
@@ -35,6 +38,7 @@ internal sealed class SceneContents
                 case SpriteRenderer s when s.Sprite is not null: Sprites.Add(s); break;
                 case WorldText t when t.Text.Length > 0: Texts.Add(t); break;
                 case Label l when l.Text.Length > 0: Labels.Add(l); break;
+                case ParticleEmitter e when e.AliveCount > 0: Emitters.Add(e); break;
                 case Camera cam: InsertByDepth(cam); break;
                 case Light { Kind: LightKind.Directional } light: DirectionalLights.Add(light); break;
             }

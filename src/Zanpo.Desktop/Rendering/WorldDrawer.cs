@@ -34,6 +34,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
     }
 
     /// <summary>Sets the light, fog and eye position of the view that is about to be drawn.</summary>
+    /// <summary>The instanced drawer, shared with the particles.</summary>
+    public MeshBatcher Batcher => batcher;
+
     /// <summary>Draw calls of the last view's opaque meshes (batched and single).</summary>
     public int MeshDrawCalls { get; private set; }
 
@@ -110,6 +113,15 @@ internal sealed unsafe class WorldDrawer : IDisposable
         // The shader and textures belong to their owners; only the maps array is the material's own.
         Raylib.MemFree(material.Maps);
         batcher.Dispose();
+    }
+
+    /// <summary>One untextured shape through raylib's DrawMesh, for when instancing is not available.</summary>
+    public void DrawSingle(PrimitiveShape shape, Matrix4x4 model, Color color, Color emission, bool lit)
+    {
+        material.Maps[0].Color = ColorBytes.ToRaylib(color);
+        material.Maps[0].Texture = textures.White;
+        shader.SetSurface(lit, emission);
+        Raylib.DrawMesh(meshes[shape], material, Matrix4x4.Transpose(model));
     }
 
     private void DrawMesh(MeshRenderer r)

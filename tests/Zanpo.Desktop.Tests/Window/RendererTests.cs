@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Zanpo.Desktop.Rendering;
 using Zanpo.Engine;
+using Zanpo.Engine.Particles;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 using EColor = Zanpo.Engine.Color;
@@ -167,6 +168,32 @@ public class RendererTests
         Assert.True(magenta.Count > 300, $"the world text drew {magenta.Count} pixels");
         Assert.True(magenta.Average(p => p.X) > shot.Width / 2 + 30, "the text is not at its object on the right");
         Assert.InRange(magenta.Average(p => p.Y), shot.Height / 2 - 30, shot.Height / 2 + 30);
+    }
+
+    [Theory]
+    [InlineData(ParticleShape.Quad)]
+    [InlineData(ParticleShape.Sphere)]
+    public void Live_particles_draw_at_their_emitter_in_their_colour(ParticleShape shape)
+    {
+        var host = NewHost();
+        AddCamera(host, new Vector3(0, 0, -5), Vector3.Zero);
+        AddLight(host, Vector3.UnitZ);
+        var go = new GameObject(host, "Sparks");
+        go.Transform.Position = new Vector3(1.5f, 0, 0);
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.Shape = shape;
+        emitter.StartColor = emitter.EndColor = new EColor(1, 0, 1);
+        emitter.StartSize = emitter.EndSize = 1f;
+        emitter.SpeedMin = emitter.SpeedMax = 0f;
+        emitter.Lifetime = 10f;
+        emitter.Count = 5;
+        emitter.Play();
+
+        using var session = new WindowSession(host);
+        var shot = session.Shoot();
+        var magenta = shot.Where(Picture.Magenta);
+        Assert.True(magenta.Count > 800, $"the particles drew {magenta.Count} pixels");
+        Assert.True(magenta.Average(p => p.X) > shot.Width / 2 + 50, "the particles are not at their emitter on the right");
     }
 
     [Fact]
