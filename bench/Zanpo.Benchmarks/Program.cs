@@ -7,6 +7,9 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("frame", FrameBench.Run),
     ("store", StoreBench.Run),
     ("physics", PhysicsBench.Run),
+    ("physics2d", Physics2DBench.Run),
+    ("navigation", NavigationBench.Run),
+    ("yard", YardBench.Run),
 };
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)

@@ -46,6 +46,7 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(Demo.ServicesDemoScene.Name, Demo.ServicesDemoScene.Build);
         foreach (var (scene, display) in Table)
             scenes.Register(scene, Built.TryGetValue(scene, out var build) ? build : host => ComingSoonScene.Build(host, display));
     }

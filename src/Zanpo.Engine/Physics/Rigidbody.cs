@@ -12,7 +12,7 @@ namespace Zanpo.Engine.Physics;
 /// bodies out of its way. Values set before the body wakes are kept and applied when it enters
 /// the world. Forces added in one fixed step act in the next physics step.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed partial class Rigidbody : Component
 {
     private float mass = 1f;
     private bool isKinematic;

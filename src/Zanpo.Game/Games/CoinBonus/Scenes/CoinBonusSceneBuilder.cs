@@ -39,7 +39,7 @@ public static class CoinBonusSceneBuilder
 
         var manager = new GameObject(host, "GameSceneManager").AddComponent<CoinBonusSceneManager>();
         manager.mainCamera = cam;
-        manager.mokujinSprite = Sprite(host, "mokujinSprite", null, CoinBonusSprites.Mokujin, new Vector3(0, -4.6f, 0), 0, scale: 1.6f);
+        manager.mokujinSprite = Sprite(host, "mokujinSprite", null, CoinBonusSprites.Mokujin, new Vector3(-5.6f, -4.6f, 0), 0, scale: 1.6f);
         manager.startVoice = Sound(host, "startVoice", null, "chirp-happy");
 
         var chests = new GameObject(host, "rewardChestObject");
@@ -165,7 +165,7 @@ public static class CoinBonusSceneBuilder
         UiFactory.Label(coinPanel.GameObject, "coinCaption", "コイン", new Vector2(-80, 0), new Vector2(120, 60), 30, Palette.Gold);
         manager.coinText = UiFactory.Label(coinPanel.GameObject, "coinText", "0", new Vector2(60, 0), new Vector2(170, 60), 36, Color.White, TextAlign.MiddleRight);
 
-        manager.rewardCoinText = UiFactory.Label(canvas, "rewardCoinText", "0", new Vector2(0, 120), new Vector2(600, 90), 72, Palette.Gold);
+        manager.rewardCoinText = UiFactory.Label(canvas, "rewardCoinText", "0", new Vector2(0, 115), new Vector2(600, 90), 72, Palette.Gold);
         manager.rewardCoinText.Outline = Palette.ZanpoHair;
         manager.rewardCoinText.OutlineWidth = 4;
 
@@ -179,7 +179,7 @@ public static class CoinBonusSceneBuilder
         }
         (manager.eggRewardText, manager.goldEggRewardText, manager.skullRewardText) = (counts[0], counts[1], counts[2]);
 
-        var waitBox = UiFactory.Panel(canvas, "waitBox", new Vector2(0, 30), new Vector2(640, 300), Palette.Panel.WithAlpha(0.95f), 30);
+        var waitBox = UiFactory.Panel(canvas, "waitBox", new Vector2(90, -120), new Vector2(640, 280), Palette.Panel.WithAlpha(0.95f), 30);
         waitBox.Outline = Palette.Wood;
         waitBox.OutlineWidth = 6;
         UiFactory.Label(waitBox.GameObject, "startTitle", StartTitle, new Vector2(0, 90), new Vector2(600, 70), 50, Palette.ButtonRed);
