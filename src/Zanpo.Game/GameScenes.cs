@@ -42,6 +42,9 @@ public static class GameScenes
     {
         [Title] = TitleSceneBuilder.Build,
         ["CoinBonusScene"] = CoinBonusSceneBuilder.Build,
+        ["TownScene"] = Chase.Scenes.TownSceneBuilder.Build,
+        ["HorrorScene"] = Chase.Scenes.HorrorSceneBuilder.Build,
+        ["SchoolCrassRoom"] = Chase.Scenes.ClassRoomSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

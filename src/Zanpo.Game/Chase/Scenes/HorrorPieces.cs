@@ -1,0 +1,201 @@
+using System.Numerics;
+using Zanpo.Engine;
+using Zanpo.Engine.Physics;
+using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
+
+namespace Zanpo.Game.Chase.Scenes;
+
+/// <summary>
+/// The haunted house from primitives: creaky floor, tall dark walls with doorways, candles on
+/// stands and paper lanterns that glow, coffins, gravestones, bookcases and portraits, the
+/// floor arrows to the goal, and the horror boss, a great pale ghost with red eyes.
+/// </summary>
+internal sealed class HorrorPieces
+{
+    private const float Half = HorrorSceneBuilder.Half;
+    private const float Room = HorrorSceneBuilder.Room;
+    private const float WallHeight = HorrorSceneBuilder.WallHeight;
+    private const float DoorWidth = HorrorSceneBuilder.DoorWidth;
+
+    private readonly CourseKit kit;
+    private readonly Material floor, wall, wallTop, candle, flame, stand, wood, coffin, stone, book1, book2, frame, picture, lantern, lanternCap, arrow;
+
+    public HorrorPieces(CourseKit kit)
+    {
+        this.kit = kit;
+        floor = kit.Mat(Color.FromHex("#3b2a2f"));
+        wall = kit.Mat(Color.FromHex("#4a2e5e"));
+        wallTop = kit.Mat(Color.FromHex("#24142f"));
+        candle = kit.Mat(Color.FromHex("#efe6d0"));
+        flame = kit.Mat(Color.FromHex("#ffb347"), emission: new Color(1f, 0.55f, 0.1f));
+        stand = kit.Mat(Color.FromHex("#2b2b30"));
+        wood = kit.Mat(Color.FromHex("#5a3a28"));
+        coffin = kit.Mat(Color.FromHex("#2e1b14"));
+        stone = kit.Mat(Color.FromHex("#7d7a86"));
+        book1 = kit.Mat(Color.FromHex("#7a1f2b"));
+        book2 = kit.Mat(Color.FromHex("#1f4a3a"));
+        frame = kit.Mat(Color.FromHex("#a07a2c"));
+        picture = kit.Mat(Color.FromHex("#26323f"), emission: new Color(0.05f, 0.08f, 0.1f));
+        lantern = kit.Mat(Color.FromHex("#ff6a3d"), emission: new Color(0.7f, 0.25f, 0.08f));
+        lanternCap = kit.Mat(Color.FromHex("#1a1a1a"));
+        arrow = kit.Mat(Color.FromHex("#ff3b6b"), emission: new Color(0.9f, 0.15f, 0.3f));
+    }
+
+    public void FloorAndWalls(GameObject house)
+    {
+        var ground = kit.Part(house, "floor", PrimitiveShape.Cube, new Vector3(0, -0.5f, 0), new Vector3(2 * Half + 4, 1f, 2 * Half + 4), floor);
+        ground.AddComponent<BoxCollider>();
+        var walls = kit.Group(house, "walls");
+        float t = 0.6f, y = WallHeight / 2;
+        kit.Block(walls, "wallN", new Vector3(0, y, Half), new Vector3(2 * Half + t, WallHeight, t), wall);
+        kit.Block(walls, "wallS", new Vector3(0, y, -Half), new Vector3(2 * Half + t, WallHeight, t), wall);
+        kit.Block(walls, "wallE", new Vector3(Half, y, 0), new Vector3(t, WallHeight, 2 * Half), wall);
+        kit.Block(walls, "wallW", new Vector3(-Half, y, 0), new Vector3(t, WallHeight, 2 * Half), wall);
+        int n = 0;
+        foreach (float line in new[] { -Half + Room, Half - Room })
+            for (int seg = 0; seg < 3; seg++)
+            {
+                float from = -Half + seg * Room, to = from + Room, mid = (from + to) / 2;
+                float len = (Room - DoorWidth) / 2;
+                foreach (float c in new[] { from + len / 2, to - len / 2 })
+                {
+                    kit.Block(walls, "wall" + n++, new Vector3(line, y, c), new Vector3(t, WallHeight, len), wall);
+                    kit.Block(walls, "wall" + n++, new Vector3(c, y, line), new Vector3(len, WallHeight, t), wall);
+                }
+                // A dark lintel over each doorway keeps the rooms reading as rooms from above.
+                kit.Part(walls, "lintel" + n++, PrimitiveShape.Cube, new Vector3(line, WallHeight - 0.4f, mid), new Vector3(t, 0.8f, DoorWidth), wallTop);
+                kit.Part(walls, "lintel" + n++, PrimitiveShape.Cube, new Vector3(mid, WallHeight - 0.4f, line), new Vector3(DoorWidth, 0.8f, t), wallTop);
+            }
+    }
+
+    /// <summary>Two candles in every room, and in each room a few things that belong to a haunted house.</summary>
+    public void Furnish(GameObject house)
+    {
+        var things = kit.Group(house, "furniture");
+        int n = 0;
+        for (int r = 0; r < 3; r++)
+            for (int c = 0; c < 3; c++)
+            {
+                float x0 = -Half + c * Room, z0 = -Half + r * Room;
+                Candle(things, "candle" + n++, new Vector3(x0 + 1.2f, 0, z0 + 1.2f));
+                Candle(things, "candle" + n++, new Vector3(x0 + Room - 1.2f, 0, z0 + Room - 1.2f));
+                Lantern(things, "lantern" + r + c, new Vector3(x0 + Room - 1.5f, 3.2f, z0 + 1.5f));
+            }
+        Coffin(things, "coffin1", new Vector3(-21.5f, 0, 2), 90);
+        Coffin(things, "coffin2", new Vector3(4, 0, -21.5f), 0);
+        Coffin(things, "coffin3", new Vector3(21.5f, 0, -5), 90);
+        Grave(things, "grave1", new Vector3(-20, 0, 21.5f));
+        Grave(things, "grave2", new Vector3(-16, 0, 21.5f));
+        Grave(things, "grave3", new Vector3(-12, 0, 21.5f));
+        Bookcase(things, "bookcase1", new Vector3(-3, 0, -9.2f), 0);
+        Bookcase(things, "bookcase2", new Vector3(9.2f, 0, 20), -90);
+        Bookcase(things, "bookcase3", new Vector3(-23.2f, 0, -14), -90);
+        Portrait(things, "portrait1", new Vector3(0, 2.6f, Half - 0.35f), 0);
+        Portrait(things, "portrait2", new Vector3(-Half + 0.35f, 2.6f, -16), 90);
+        Portrait(things, "portrait3", new Vector3(Half - 0.35f, 2.6f, 16), 90);
+        Table(things, "table1", new Vector3(16, 0, -22));
+        Table(things, "table2", new Vector3(-2, 0, 22));
+    }
+
+    /// <summary>Glowing floor arrows from the boss's room to the goal (hidden until the boss wakes).</summary>
+    public GameObject GuideArrows(string name)
+    {
+        var arrows = kit.Group(null, name);
+        (Vector3 At, float Yaw)[] marks =
+        {
+            (new(3, 0, 0), 90), (new(6.5f, 0, 0), 90), (new(11, 0, 0), 90),
+            (new(16, 0, 3), 0), (new(16, 0, 7), 0), (new(16, 0, 11.5f), 0), (new(16, 0, 15), 0),
+        };
+        int n = 0;
+        foreach (var (at, yaw) in marks)
+        {
+            var mark = kit.Group(arrows, "arrow" + n++, at);
+            mark.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
+            kit.Part(mark, "shaft", PrimitiveShape.Cube, new Vector3(0, 0.06f, -0.4f), new Vector3(0.6f, 0.05f, 1.4f), arrow);
+            kit.Part(mark, "head", PrimitiveShape.Cube, new Vector3(0, 0.06f, 0.45f), new Vector3(1.1f, 0.05f, 1.1f), arrow, new Vector3(0, 45, 0));
+        }
+        return arrows;
+    }
+
+    /// <summary>The horror boss's body: twice a chaser's height, pale and see-through-looking, with red eyes.</summary>
+    public GameObject Boss(string name, Vector3 at)
+    {
+        var boss = new GameObject(kit.Host, name) { Tag = "HorrorBoss" };
+        boss.Transform.Position = at;
+        boss.Transform.Rotation = MathUtil.Euler(0, 180, 0);
+        var sheet = kit.Mat(Color.FromHex("#d9d2ee"), emission: new Color(0.12f, 0.1f, 0.2f));
+        var dark = kit.Mat(Color.FromHex("#120816"));
+        var eye = kit.Mat(Color.FromHex("#ff2a2a"), emission: new Color(1f, 0.1f, 0.1f));
+        var model = kit.Group(boss, "bossModel");
+        kit.Part(model, "robe", PrimitiveShape.Cone, new Vector3(0, 0, 0), new Vector3(2.6f, 3.4f, 2.6f), sheet);
+        kit.Part(model, "body", PrimitiveShape.Capsule, new Vector3(0, 2.6f, 0), new Vector3(1.6f, 1.3f, 1.4f), sheet);
+        kit.Part(model, "head", PrimitiveShape.Sphere, new Vector3(0, 4.3f, 0), new Vector3(1.9f, 1.8f, 1.8f), sheet);
+        kit.Part(model, "eye1", PrimitiveShape.Sphere, new Vector3(-0.38f, 4.45f, 0.82f), new Vector3(0.32f, 0.42f, 0.15f), eye);
+        kit.Part(model, "eye2", PrimitiveShape.Sphere, new Vector3(0.38f, 4.45f, 0.82f), new Vector3(0.32f, 0.42f, 0.15f), eye);
+        kit.Part(model, "mouth", PrimitiveShape.Sphere, new Vector3(0, 3.95f, 0.84f), new Vector3(0.55f, 0.3f, 0.12f), dark);
+        kit.Part(model, "arm1", PrimitiveShape.Capsule, new Vector3(-1.1f, 3f, 0.5f), new Vector3(0.45f, 0.9f, 0.45f), sheet, new Vector3(-60, 0, 20));
+        kit.Part(model, "arm2", PrimitiveShape.Capsule, new Vector3(1.1f, 3f, 0.5f), new Vector3(0.45f, 0.9f, 0.45f), sheet, new Vector3(-60, 0, -20));
+        return boss;
+    }
+
+    private void Candle(GameObject parent, string name, Vector3 at)
+    {
+        var c = kit.Group(parent, name, at);
+        kit.Part(c, "stand", PrimitiveShape.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.25f, 0.55f, 0.25f), stand);
+        kit.Part(c, "wax", PrimitiveShape.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(0.18f, 0.2f, 0.18f), candle);
+        var f = kit.Part(c, "flame", PrimitiveShape.Sphere, new Vector3(0, 1.62f, 0), new Vector3(0.14f, 0.26f, 0.14f), flame);
+        var light = f.AddComponent<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = Color.FromHex("#ffb347");
+        light.Range = 6f;
+    }
+
+    private void Lantern(GameObject parent, string name, Vector3 at)
+    {
+        var l = kit.Group(parent, name, at);
+        kit.Part(l, "paper", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.7f, 0.95f, 0.7f), lantern);
+        kit.Part(l, "cap", PrimitiveShape.Cylinder, new Vector3(0, 0.5f, 0), new Vector3(0.4f, 0.06f, 0.4f), lanternCap);
+    }
+
+    private void Coffin(GameObject parent, string name, Vector3 at, float yaw)
+    {
+        var c = kit.Group(parent, name, at);
+        c.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
+        kit.Block(c, "box", new Vector3(0, 0.4f, 0), new Vector3(1.3f, 0.8f, 2.6f), coffin);
+        kit.Part(c, "lid", PrimitiveShape.Cube, new Vector3(0.15f, 0.86f, 0.1f), new Vector3(1.35f, 0.12f, 2.65f), wood, new Vector3(0, 8, 0));
+        kit.Part(c, "cross", PrimitiveShape.Cube, new Vector3(0.15f, 0.94f, 0.5f), new Vector3(0.15f, 0.04f, 0.9f), frame);
+    }
+
+    private void Grave(GameObject parent, string name, Vector3 at)
+    {
+        var g = kit.Group(parent, name, at);
+        kit.Block(g, "stone", new Vector3(0, 0.6f, 0), new Vector3(1.2f, 1.2f, 0.35f), stone);
+        kit.Part(g, "top", PrimitiveShape.Cylinder, new Vector3(0, 1.2f, 0), new Vector3(1.2f, 0.175f, 1.2f), stone, new Vector3(90, 0, 0));
+    }
+
+    private void Bookcase(GameObject parent, string name, Vector3 at, float yaw)
+    {
+        var b = kit.Group(parent, name, at);
+        b.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
+        kit.Block(b, "case", new Vector3(0, 1.5f, 0), new Vector3(3f, 3f, 0.8f), wood);
+        kit.Part(b, "books1", PrimitiveShape.Cube, new Vector3(0, 0.9f, -0.42f), new Vector3(2.6f, 0.7f, 0.1f), book1);
+        kit.Part(b, "books2", PrimitiveShape.Cube, new Vector3(0, 2.0f, -0.42f), new Vector3(2.6f, 0.7f, 0.1f), book2);
+    }
+
+    private void Portrait(GameObject parent, string name, Vector3 at, float yaw)
+    {
+        var p = kit.Group(parent, name, at);
+        p.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
+        kit.Part(p, "frame", PrimitiveShape.Cube, Vector3.Zero, new Vector3(2f, 2.4f, 0.12f), frame);
+        kit.Part(p, "canvas", PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.6f, 2f, 0.16f), picture);
+    }
+
+    private void Table(GameObject parent, string name, Vector3 at)
+    {
+        var t = kit.Group(parent, name, at);
+        kit.Block(t, "top", new Vector3(0, 0.9f, 0), new Vector3(2.4f, 0.12f, 1.4f), wood);
+        kit.Part(t, "leg", PrimitiveShape.Cylinder, new Vector3(0, 0.42f, 0), new Vector3(0.3f, 0.42f, 0.3f), wood);
+        Candle(t, "tableCandle", new Vector3(0.6f, 0.4f, 0));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zanpo.Engine;
+using Zanpo.Engine.Physics;
+using Zanpo.Engine.Rendering;
+using Zanpo.Game.Chase.Course;
+using Zanpo.Game.Content;
+
+namespace Zanpo.Game.Chase.Scenes;
+
+/// <summary>
+/// "HorrorScene": a haunted house of three by three dark rooms joined by doorways, lit by candles
+/// and lanterns under a low purple fog. The horror boss sleeps in the middle room; when the last
+/// key is taken it wakes and glowing arrows show the way to the goal in the north-east room.
+/// </summary>
+public static class HorrorSceneBuilder
+{
+    public const float Half = 24f;
+    public const float Room = 16f;
+    public const float WallHeight = 4.5f;
+    public const float DoorWidth = 4.4f;
+    public const string ArrowsName = "direction_Arrows";
+    public const string BossName = "horrorBoss";
+
+    internal static readonly Vector3 HeroSpawn = new(-16f, 0f, -17f);
+    internal static readonly Vector3 GoalSpot = new(16f, 0f, 19f);
+    internal static readonly Vector3 BossSpot = new(0f, 0f, 2f);
+
+    public static void Build(GameHost host) => BuildCourse(host);
+
+    internal static CoursePlayParts BuildCourse(GameHost host)
+    {
+        var kit = new CourseKit(host);
+        NightFog(host);
+        var house = kit.Group(null, "HorrorHouse");
+        var pieces = new HorrorPieces(kit);
+        pieces.FloorAndWalls(house);
+        pieces.Furnish(house);
+
+        var layout = Layout();
+        var play = CoursePlay.Build(kit, layout);
+        var arrows = pieces.GuideArrows(ArrowsName);
+        arrows.SetActive(false);
+        var boss = pieces.Boss(BossName, BossSpot);
+        CourseCast.Build(kit, layout, play, new HorrorExtras(arrows, boss));
+        return play;
+    }
+
+    internal static CourseLayout Layout()
+    {
+        var rooms = new List<(Vector3 Min, Vector3 Max)>();
+        for (int r = 0; r < 3; r++)
+            for (int c = 0; c < 3; c++)
+                rooms.Add((new Vector3(-Half + c * Room, 0, -Half + r * Room), new Vector3(-Half + (c + 1) * Room, 0, -Half + (r + 1) * Room)));
+        bool Clear(Vector3 p) => Vector3.Distance(p, HeroSpawn) > 2.5f && Vector3.Distance(p, GoalSpot) > 3f && Vector3.Distance(p, BossSpot) > 3.5f;
+        var coins = rooms.SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(2.5f, 0, 2.5f), r.Max - new Vector3(2.5f, 0, 2.5f), 5, 4)).Where(Clear).ToList();
+        var chasers = rooms.Skip(1).SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), 3, 2))
+            .Where(p => Clear(p) && Vector3.Distance(p, HeroSpawn) > 14f).ToList();
+        var keys = new List<Vector3>
+        {
+            new(0, 0, -16), new(16, 0, -16), new(-16, 0, 0), new(16, 0, 0),
+            new(-16, 0, 16), new(0, 0, 16), new(-5, 0, -3), new(20, 0, -20),
+        };
+        return new CourseLayout
+        {
+            Kind = CourseKind.Horror,
+            HeroSpawn = HeroSpawn,
+            Goal = GoalSpot,
+            GoalYaw = 180,
+            KeySpots = keys,
+            CoinSpots = coins,
+            ChaserSpots = chasers,
+            Music = CourseMusic.Horror,
+            AreaMin = new Vector3(-Half - 1, 0, -Half - 1),
+            AreaMax = new Vector3(Half + 1, 0, Half + 1),
+            CellSize = 0.5f,
+        };
+    }
+
+    private static void NightFog(GameHost host)
+    {
+        var settings = host.Service<RenderSettings>();
+        settings.Ambient = new Color(0.16f, 0.12f, 0.22f);
+        settings.SkyTop = Color.FromHex("#07030d");
+        settings.SkyHorizon = Color.FromHex("#2a1440");
+        settings.FogStart = 10f;
+        settings.FogEnd = 42f;
+        settings.FogColor = Color.FromHex("#2a1440");
+        CourseScenery.Sun(host, new Vector3(60, 25, 0), Color.FromHex("#8f7ac8"), 0.45f);
+    }
+}
+
+/// <summary>The horror course's own objects, which the cast wires to the boss's components.</summary>
+internal sealed record HorrorExtras(GameObject Arrows, GameObject Boss);

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Zanpo.Engine;
+using Zanpo.Engine.UI;
+using Zanpo.Game.Content;
+using Zanpo.Game.Hub;
+
+namespace Zanpo.Game.Chase.Scenes;
+
+/// <summary>The retry screen's objects, for the course builder to hand to the goal and the hero.</summary>
+internal sealed record RetryScreenParts(GameObject Screen, RetryButton Retry, GameObject ReviveButton, GameObject RewardButton, Label RewardText);
+
+/// <summary>
+/// The chase retry screen, hidden until the hero is caught or the play is cleared: retry and
+/// home, the revive button (after a catch) and the reward button with its coin label (after a
+/// clear). Buttons are named after the handlers they call, the two that the goal switches
+/// after the goal's fields.
+/// </summary>
+internal static class RetryScreen
+{
+    public const string RetryCaption = "もういちど";
+    public const string HomeCaption = "タイトルへ";
+    public const string ReviveCaption = "どうがをみて ふっかつ";
+    public const string RewardCaption = "どうがをみて ゲット！";
+
+    public static RetryScreenParts Build(GameObject canvas)
+    {
+        var screen = UiFactory.FullPanel(canvas, "retryButton", new Zanpo.Engine.Color(0, 0, 0, 0.35f));
+        var retry = screen.AddComponent<RetryButton>();
+
+        var board = UiFactory.Panel(screen, "retryBoard", new Vector2(0, -90), new Vector2(760, 330), Palette.Panel.WithAlpha(0.96f), 34);
+        board.Outline = Palette.Wood;
+        board.OutlineWidth = 6;
+        UiFactory.Button(board.GameObject, "OnRetrayClick", RetryCaption, new Vector2(-185, -80), new Vector2(320, 100), Palette.ButtonOrange, retry.OnRetrayClick, fontSize: 40);
+        UiFactory.Button(board.GameObject, "OnTitleClick", HomeCaption, new Vector2(185, -80), new Vector2(320, 100), Palette.ButtonBlue, retry.OnTitleClick, fontSize: 40);
+
+        var revive = UiFactory.Button(board.GameObject, "retryCoinButton", ReviveCaption, new Vector2(0, 70), new Vector2(560, 100), Palette.ButtonGreen, retry.ResurrectionClick, handlerName: nameof(RetryButton.ResurrectionClick), fontSize: 38);
+
+        var reward = UiFactory.Button(board.GameObject, "goalCoinButton", "", new Vector2(0, 70), new Vector2(560, 100), Palette.ButtonRed, retry.RetrayCoin, handlerName: nameof(RetryButton.RetrayCoin));
+        var icon = UiFactory.Element(reward.GameObject, "goalCoinIcon", new Vector2(-220, 0), new Vector2(60, 60)).AddComponent<Image>();
+        icon.Sprite = CoursePictures.Coin();
+        var rewardText = UiFactory.Label(reward.GameObject, "goalCoinText", "300", new Vector2(-120, 0), new Vector2(140, 70), 44, Palette.Gold);
+        rewardText.Outline = Palette.ZanpoHair;
+        UiFactory.Label(reward.GameObject, "goalCoinCaption", RewardCaption, new Vector2(90, 0), new Vector2(300, 70), 36, Zanpo.Engine.Color.White);
+        reward.GameObject.SetActive(false);
+        retry.goalCoinButton = reward.GameObject;
+
+        screen.SetActive(false);
+        return new RetryScreenParts(screen, retry, revive.GameObject, reward.GameObject, rewardText);
+    }
+}
