@@ -22,7 +22,7 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
 
     private static DesktopWindow? open;
 
-    private readonly GameHost host;
+    private GameHost host;
     private readonly InputMapper input = new();
     private int appliedFrameRate = -1;
     private bool disposed;
@@ -35,6 +35,9 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
     }
 
     public Renderer Renderer { get; }
+
+    /// <summary>The host this window steps and shows.</summary>
+    public GameHost Host => host;
 
     /// <summary>False while a script drives the input, so the real mouse does not fight it.</summary>
     public bool ReadDevices { get; set; } = true;
@@ -77,6 +80,18 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         window = new DesktopWindow(host);
         open = window;
         return true;
+    }
+
+    /// <summary>
+    /// Shows another host in this window from the next frame. A process has one raylib window and
+    /// reopening it in quick succession can fail on a busy X server, so tests keep one open.
+    /// </summary>
+    public void Show(GameHost other)
+    {
+        host.Input.ReleaseAll();
+        host = other;
+        host.IsHeadless = false;
+        SyncScreenSize();
     }
 
     /// <summary>One frame: devices, the host's step, full screen and frame rate requests, drawing.</summary>

@@ -44,6 +44,9 @@ public sealed class Renderer : IDisposable
 
     public FontProvider Fonts { get; }
 
+    /// <summary>Draw calls the last camera's opaque meshes took (instanced batches plus single draws).</summary>
+    public int MeshDrawCalls => world.MeshDrawCalls;
+
     /// <summary>False when the GPU could not build the lighting shader and surfaces are drawn unlit.</summary>
     public bool Lit => shader.Available;
 

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Raylib_cs;
-using Zanpo.Engine;
-using Color = Zanpo.Engine.Color;
 using Zanpo.Engine.Rendering;
+using Color = Zanpo.Engine.Color;
 using RMaterial = Raylib_cs.Material;
 
 namespace Zanpo.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D part of one camera's view: opaque meshes, then see-through meshes far to near
-/// (blended, not writing depth), then sprites by sorting order and distance. Every surface goes
-/// through one raylib material whose colour and texture are set per draw.
+/// Draws the 3D part of one camera's view: opaque meshes (untextured ones batched by shape),
+/// then see-through meshes far to near (blended, not writing depth), then sprites by sorting
+/// order and distance. Surfaces drawn one by one go through one raylib material whose colour
+/// and texture are set per draw.
 /// </summary>
 internal sealed unsafe class WorldDrawer : IDisposable
 {
@@ -33,13 +33,13 @@ internal sealed unsafe class WorldDrawer : IDisposable
         material.Shader = shader.Shader;
     }
 
-    /// <summary>Sets the light, fog and eye position of the view that is about to be drawn.</summary>
     /// <summary>The instanced drawer, shared with the particles.</summary>
     public MeshBatcher Batcher => batcher;
 
     /// <summary>Draw calls of the last view's opaque meshes (batched and single).</summary>
     public int MeshDrawCalls { get; private set; }
 
+    /// <summary>Sets the light, fog and eye position of the view that is about to be drawn.</summary>
     public void BeginView(SceneContents scene, RenderSettings settings, Vector3 eye)
     {
         int count = 0;

@@ -55,20 +55,20 @@ internal static class TextPainter
     public static void Draw(FontAtlas atlas, string text, Rectangle box, float size, TextAlign align, RColor color, RColor? outline = null, float outlineWidth = 0)
     {
         if (text.Length == 0 || size <= 0.5f) return;
+        float blockHeight = Measure(atlas, text, size).Y;
         if (outline is RColor o && o.A > 0 && outlineWidth > 0)
             foreach (var offset in outlineWidth > 2.5f ? ThickOutline : ThinOutline)
-                DrawOnce(atlas, text, box with { X = box.X + offset.X * outlineWidth, Y = box.Y + offset.Y * outlineWidth }, size, align, o);
-        DrawOnce(atlas, text, box, size, align, color);
+                DrawOnce(atlas, text, box with { X = box.X + offset.X * outlineWidth, Y = box.Y + offset.Y * outlineWidth }, blockHeight, size, align, o);
+        DrawOnce(atlas, text, box, blockHeight, size, align, color);
     }
 
-    private static void DrawOnce(FontAtlas atlas, string text, Rectangle box, float size, TextAlign align, RColor color)
+    private static void DrawOnce(FontAtlas atlas, string text, Rectangle box, float blockHeight, float size, TextAlign align, RColor color)
     {
-        var block = Measure(atlas, text, size);
         float y = Vertical(align) switch
         {
             0 => box.Y,
-            1 => box.Y + (box.Height - block.Y) / 2,
-            _ => box.Y + box.Height - block.Y,
+            1 => box.Y + (box.Height - blockHeight) / 2,
+            _ => box.Y + box.Height - blockHeight,
         };
         int horizontal = Horizontal(align);
         int lineStart = 0;

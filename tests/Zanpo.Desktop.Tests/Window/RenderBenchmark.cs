@@ -37,14 +37,13 @@ public class RenderBenchmark(ITestOutputHelper output)
     private double Measure(GameHost host)
     {
         host.Time.TargetFrameRate = 100_000;
-        using var session = new WindowSession(host, 1280, 720);
-        session.Window.ReadDevices = false;
-        session.Window.FixedFrameSeconds = 1.0 / 60.0;
+        using var session = new WindowSession(host);
         for (int i = 0; i < WarmUpFrames; i++) session.Window.RunFrame();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < MeasuredFrames; i++) session.Window.RunFrame();
         double fps = MeasuredFrames / clock.Elapsed.TotalSeconds;
-        output.WriteLine($"lit shader: {session.Window.Renderer.Lit}, font: {session.Window.Renderer.Fonts.FontPath ?? "built-in"}");
+        var renderer = session.Window.Renderer;
+        output.WriteLine($"lit shader: {renderer.Lit}, mesh draw calls a frame: {renderer.MeshDrawCalls}, font: {renderer.Fonts.FontPath ?? "built-in"}");
         Assert.True(fps > 0);
         return fps;
     }

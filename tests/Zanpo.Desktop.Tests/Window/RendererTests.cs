@@ -129,7 +129,7 @@ public class RendererTests
         dial.FillAmount = 0.25f;
         var round = UiFactory.Panel(canvas, "Round", new Vector2(0, -250), new Vector2(200, 100), EColor.Red, cornerRadius: 40);
 
-        using var session = new WindowSession(host, 1280, 720);
+        using var session = new WindowSession(host);
         var shot = session.Shoot();
         Rectangle Rect(UiImage i) => CanvasDrawer.WindowRect(canvas.GetComponent<Canvas>()!, i.Rect.CanvasRect);
 
@@ -168,6 +168,59 @@ public class RendererTests
         Assert.True(magenta.Count > 300, $"the world text drew {magenta.Count} pixels");
         Assert.True(magenta.Average(p => p.X) > shot.Width / 2 + 30, "the text is not at its object on the right");
         Assert.InRange(magenta.Average(p => p.Y), shot.Height / 2 - 30, shot.Height / 2 + 30);
+    }
+
+    public enum Surface { LitByAmbientOnly, Unlit, Emissive, InFog, TexturedUnlit, TexturedInFog }
+
+    [Theory]
+    [InlineData(Surface.LitByAmbientOnly, 89, 0, 0)]
+    [InlineData(Surface.Unlit, 255, 0, 0)]
+    [InlineData(Surface.Emissive, 0, 255, 0)]
+    [InlineData(Surface.InFog, 0, 0, 255)]
+    [InlineData(Surface.TexturedUnlit, 255, 0, 0)]
+    [InlineData(Surface.TexturedInFog, 0, 0, 255)]
+    public void Surfaces_show_ambient_unlit_emission_and_fog_colours(Surface surface, int r, int g, int b)
+    {
+        // Untextured surfaces go through the instanced shader, textured ones through raylib's DrawMesh.
+        var host = NewHost();
+        AddCamera(host, new Vector3(0, 0, -5), Vector3.Zero);
+        var settings = host.Service<RenderSettings>();
+        settings.Ambient = new EColor(0.35f, 0.35f, 0.35f);
+        var cube = AddShape(host, PrimitiveShape.Cube, Vector3.Zero, EColor.Red);
+        cube.Transform.LocalScale = new Vector3(2, 2, 2);
+        var m = cube.Material;
+        if (surface is Surface.TexturedUnlit or Surface.TexturedInFog) m.Texture = Sprite.Generate("white", 2, 2, (_, _) => EColor.White);
+        if (surface is Surface.Unlit or Surface.TexturedUnlit) m.Unlit = true;
+        if (surface == Surface.Emissive)
+        {
+            m.Color = EColor.Black;
+            m.Emission = EColor.Green;
+        }
+        if (surface is Surface.InFog or Surface.TexturedInFog)
+        {
+            settings.FogStart = 1f;
+            settings.FogEnd = 2f;
+            settings.FogColor = EColor.Blue;
+        }
+
+        using var session = new WindowSession(host);
+        var shot = session.Shoot();
+        var centre = shot[shot.Width / 2, shot.Height / 2];
+        Assert.True(Picture.Near(centre, new RColor(r, g, b, 255), 6), $"the {surface} surface shows {centre}");
+    }
+
+    [Fact]
+    public void Opaque_untextured_meshes_take_one_draw_call_a_shape()
+    {
+        var host = NewHost();
+        AddCamera(host, new Vector3(0, 10, -20), Vector3.Zero);
+        for (int i = 0; i < 60; i++) AddShape(host, PrimitiveShape.Cube, new Vector3(i % 10 - 5, 0, i / 10), new EColor(i / 60f, 0.5f, 0.5f));
+        for (int i = 0; i < 20; i++) AddShape(host, PrimitiveShape.Sphere, new Vector3(i - 10, 2, 0), EColor.Blue);
+        AddShape(host, PrimitiveShape.Cube, new Vector3(0, 4, 0), EColor.White).Material.Texture = Sprite.Generate("dot", 1, 1, (_, _) => EColor.White);
+
+        using var session = new WindowSession(host);
+        session.Shoot(1);
+        Assert.Equal(3, session.Window.Renderer.MeshDrawCalls);
     }
 
     [Theory]

@@ -11,29 +11,48 @@ public sealed class WindowCollection
     public const string Name = "Window";
 }
 
-/// <summary>A real window on the (virtual) display for one host, and the pixels of its screenshots.</summary>
+/// <summary>
+/// The real window on the (virtual) display, shown for one host. One window serves every test of
+/// the process: raylib has one window per process, and reopening it quickly after a window has
+/// flooded a virtual X server with frames can fail to connect.
+/// </summary>
 public sealed class WindowSession : IDisposable
 {
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private static DesktopWindow? shared;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "zanpo-window-" + Guid.NewGuid().ToString("N"));
 
-    public WindowSession(GameHost host, int width = 800, int height = 450)
+    public WindowSession(GameHost host)
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Assert.False(string.IsNullOrEmpty(display),
-            "DISPLAY is not set: the window tests need a display; run them under xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet test tests/Zanpo.Desktop.Tests");
+        AssertDisplay();
         Host = host;
-        Assert.True(DesktopWindow.TryOpen(host, out var window, out var error, width, height, "Zanpo test"), error);
-        Window = window!;
+        if (shared is null)
+        {
+            Assert.True(DesktopWindow.TryOpen(host, out var window, out var error, Width, Height, "Zanpo test"), error);
+            shared = window!;
+        }
+        else
+        {
+            shared.Show(host);
+        }
+        Window = shared;
+        Window.ReadDevices = false;
+        Window.FixedFrameSeconds = 1.0 / 60.0;
     }
 
     public GameHost Host { get; }
     public DesktopWindow Window { get; }
 
+    /// <summary>Window tests fail, never pass silently, without a display.</summary>
+    public static void AssertDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "DISPLAY is not set: the window tests need a display; run them under xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet test tests/Zanpo.Desktop.Tests");
+
     /// <summary>Runs frames (at 1/60 s, ignoring the real mouse) and returns a screenshot of the last.</summary>
     public Picture Shoot(int frames = 2)
     {
-        Window.ReadDevices = false;
-        Window.FixedFrameSeconds = 1.0 / 60.0;
         for (int i = 0; i < frames; i++) Window.RunFrame();
         var path = Path.Combine(folder, "shot.png");
         Assert.True(Window.TakeScreenshot(path, out var error), error);
@@ -42,7 +61,6 @@ public sealed class WindowSession : IDisposable
 
     public void Dispose()
     {
-        Window.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 }

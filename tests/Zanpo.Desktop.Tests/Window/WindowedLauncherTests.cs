@@ -1,8 +1,8 @@
-using Zanpo.Desktop.Rendering;
+using System.Diagnostics;
 
 namespace Zanpo.Desktop.Tests.Window;
 
-/// <summary>The program itself opening its window on the first scene.</summary>
+/// <summary>The zanpo program itself, in its own process, opening its window on the first scene.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class WindowedLauncherTests : IDisposable
 {
@@ -16,16 +16,33 @@ public sealed class WindowedLauncherTests : IDisposable
     [Fact]
     public void A_windowed_run_writes_a_screenshot_of_its_last_frame_into_a_new_folder()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "DISPLAY is not set: run the window tests under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+        WindowSession.AssertDisplay();
         var shot = Path.Combine(folder, "shots", "last.png");
-        var errors = new StringWriter();
-        int code = GameLauncher.Run(["--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save")], new StringWriter(), errors);
+        var (code, errors) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
 
-        Assert.True(code == 0, errors.ToString());
+        Assert.True(code == 0, $"zanpo exited {code}: {errors}");
         var picture = Picture.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        Assert.True(picture.Where(c => c.R != picture[0, 0].R || c.G != picture[0, 0].G || c.B != picture[0, 0].B).Count > 10_000,
-            "the screenshot of the first scene is one flat colour");
+        var corner = picture[0, 0];
+        Assert.True(picture.Where(c => !Picture.Near(c, corner, 0)).Count > 10_000, "the screenshot of the first scene is one flat colour");
+    }
+
+    /// <summary>Runs the built program (beside the tests) with the dotnet host running these tests.</summary>
+    private static (int Code, string Errors) RunProgram(params string[] args)
+    {
+        var program = typeof(GameLauncher).Assembly.Location;
+        var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+        var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill();
+            Assert.Fail("zanpo did not finish within a minute");
+        }
+        return (process.ExitCode, errors.Result);
     }
 }
