@@ -1,0 +1,87 @@
+using System.Numerics;
+using Zanpo.Engine;
+using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
+
+namespace Zanpo.Game.Hub.Scenes;
+
+public static partial class TitleSceneBuilder
+{
+    /// <summary>The mini-game panel: every other game of the collection, four to a row, and the way back.</summary>
+    private static void BuildMiniGames(Hub hub)
+    {
+        var t = hub.Title;
+        var (layer, board) = Screen(hub.Canvas, "miniGameSelect", "ミニゲーム");
+        (string Caption, string Handler, Action Run)[] games =
+        {
+            ("おにたいじ", nameof(Title.OnOniTaijiSelect), t.OnOniTaijiSelect),
+            ("かくれんぼ", nameof(Title.HideAndSeeKPlay), t.HideAndSeeKPlay),
+            ("ざんぽラッシュ", nameof(Title.ZanpoRushSelect), t.ZanpoRushSelect),
+            ("ボスラッシュ", nameof(Title.BossRushClick), t.BossRushClick),
+            ("クレーンゲーム", nameof(Title.CraneGameSelect), t.CraneGameSelect),
+            ("フードアクション", nameof(Title.FoodAtctionClick), t.FoodAtctionClick),
+            ("カードバトル", nameof(Title.CardBattleButtonClick), t.CardBattleButtonClick),
+            ("カードボスバトル", nameof(Title.CardBossBattleButtonClick), t.CardBossBattleButtonClick),
+            ("ざんぽクエスト", nameof(Title.RPGSelect), t.RPGSelect),
+            ("コインボーナス", nameof(Title.CoinBonusSelect), t.CoinBonusSelect),
+            ("タンクディフェンス", nameof(Title.TitanSelect), t.TitanSelect),
+            ("フライラン", nameof(Title.FlyRunSelect), t.FlyRunSelect),
+            ("プッシュポップ", nameof(Title.PushZanpoSelect), t.PushZanpoSelect),
+        };
+        Sprite[] faces = { hub.BlueButton, hub.RedButton, hub.GreenButton, hub.OrangeButton };
+        for (int i = 0; i < games.Length; i++)
+        {
+            var (caption, handler, run) = games[i];
+            var position = new Vector2(-435 + (i % 4) * 290, 168 - (i / 4) * 104);
+            Entry(board, "miniGameSelect." + handler, caption, faces[i % 4], position, new Vector2(272, 88), handler, run, fontSize: 34);
+        }
+        Entry(board, nameof(Title.MiniGameUnSelect), "もどる", hub.GreyButton, new Vector2(-470, -272), new Vector2(220, 76),
+            nameof(Title.MiniGameUnSelect), t.MiniGameUnSelect);
+        t.miniGameSelect = layer;
+        layer.SetActive(false);
+    }
+
+    /// <summary>The sumo tier panel (eight tiers, the explanation, back) and the explanation panel.</summary>
+    private static void BuildSumou(Hub hub)
+    {
+        var t = hub.Title;
+        var (tiers, board) = Screen(hub.Canvas, "sumouSelectImage", "すもうバトル ランクを えらんでね", Color.FromHex("#fff1d6").WithAlpha(0.97f));
+        (string Caption, string Handler, Action Run)[] ranks =
+        {
+            ("ふつう", nameof(Title.SumouNomalSelect), t.SumouNomalSelect),
+            ("むずかしい", nameof(Title.SumouHardSelect), t.SumouHardSelect),
+            ("とてもむずかしい", nameof(Title.SumouVeryHardSelect), t.SumouVeryHardSelect),
+            ("ボス", nameof(Title.SumouBossSelect), t.SumouBossSelect),
+            ("ラスボス", nameof(Title.SumouLastBossSelect), t.SumouLastBossSelect),
+            ("うらボス", nameof(Title.SumouUraBossSelect), t.SumouUraBossSelect),
+            ("レジェンド", nameof(Title.SumouLegendBossSelect), t.SumouLegendBossSelect),
+            ("かみ", nameof(Title.SumouGodBossSelect), t.SumouGodBossSelect),
+        };
+        for (int i = 0; i < ranks.Length; i++)
+        {
+            var (caption, handler, run) = ranks[i];
+            var face = i < 3 ? hub.BlueButton : i < 6 ? hub.RedButton : hub.OrangeButton;
+            var position = new Vector2(-435 + (i % 4) * 290, 120 - (i / 4) * 130);
+            Entry(board, handler, $"{i + 1}. {caption}", face, position, new Vector2(272, 100), handler, run, fontSize: 30);
+        }
+        MenuUi.Picture(board, "sumouZanpo", SkinPortraits.Paint(Skin.Zanpo), new Vector2(330, 262), new Vector2(110, 110));
+        Entry(board, nameof(Title.SumouBattleAnnounce), "あそびかた", hub.GreenButton, new Vector2(175, -272), new Vector2(300, 78),
+            nameof(Title.SumouBattleAnnounce), t.SumouBattleAnnounce);
+        Entry(board, nameof(Title.SumouBattleCansel), "もどる", hub.GreyButton, new Vector2(-470, -272), new Vector2(220, 76),
+            nameof(Title.SumouBattleCansel), t.SumouBattleCansel);
+        t.sumouSelectImage = tiers;
+        tiers.SetActive(false);
+
+        var (announce, note) = Screen(hub.Canvas, "sumouAnnounceImage", "すもうバトルの あそびかた", Color.FromHex("#fff1d6").WithAlpha(0.97f));
+        MenuUi.Text(note, "sumouRules",
+            "がめんを れんだして もくじんを おしかえそう！\nどひょうの そとまで おしだせば かち。\n\nとちゅうで フィーバー！ さいごは れんだ しょうぶ。\nコインで こうげきりょくと スピードを あげられるよ。",
+            new Vector2(-80, 40), new Vector2(900, 360), 32, align: Zanpo.Engine.Rendering.TextAlign.MiddleLeft);
+        MenuUi.Picture(note, "sumouAnnounceZanpo", SkinPortraits.Paint(Skin.Zanpo), new Vector2(440, 60), new Vector2(180, 180));
+        Entry(note, nameof(Title.SumouBattleButtonClick), "あそぶ！", hub.GreenButton, new Vector2(175, -272), new Vector2(300, 78),
+            nameof(Title.SumouBattleButtonClick), t.SumouBattleButtonClick, fontSize: 36);
+        Entry(note, nameof(Title.SumouBattleAnnounceCansel), "もどる", hub.GreyButton, new Vector2(-470, -272), new Vector2(220, 76),
+            nameof(Title.SumouBattleAnnounceCansel), t.SumouBattleAnnounceCansel);
+        t.sumouAnnounceImage = announce;
+        announce.SetActive(false);
+    }
+}
