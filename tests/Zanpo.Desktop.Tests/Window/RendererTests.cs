@@ -60,6 +60,47 @@ public class RendererTests
     }
 
     [Theory]
+    [InlineData(TextAlign.UpperLeft, 0, 0)]
+    [InlineData(TextAlign.MiddleCenter, 1, 1)]
+    [InlineData(TextAlign.LowerRight, 2, 2)]
+    public void Labels_place_their_text_by_alignment(TextAlign align, int column, int row)
+    {
+        var host = NewHost();
+        AddCamera(host, Vector3.Zero, Vector3.UnitZ);
+        var canvas = UiFactory.Canvas(host);
+        var label = UiFactory.Label(canvas, "Label", "ABC\nざんぽ", Vector2.Zero, new Vector2(900, 450), 40, new EColor(1, 0, 1), align);
+
+        using var session = new WindowSession(host);
+        var shot = session.Shoot();
+        var rect = CanvasDrawer.WindowRect(canvas.GetComponent<Canvas>()!, label.Rect.CanvasRect);
+        var text = shot.Where(Picture.Magenta, rect);
+        Assert.True(text.Count > 200, $"the label drew {text.Count} pixels");
+        Assert.Equal(column, (int)((text.Average(p => p.X) - rect.X) / (rect.Width / 3)));
+        Assert.Equal(row, (int)((text.Average(p => p.Y) - rect.Y) / (rect.Height / 3)));
+        Assert.True(text.Max(p => p.Y) - text.Min(p => p.Y) > 50, "the second line is not below the first");
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Best_fit_shrinks_a_long_label_to_its_width(bool bestFit, bool spills)
+    {
+        var host = NewHost();
+        AddCamera(host, Vector3.Zero, Vector3.UnitZ);
+        var canvas = UiFactory.Canvas(host);
+        var label = UiFactory.Label(canvas, "Label", "とてもながいテキストです", Vector2.Zero, new Vector2(240, 80), 48, new EColor(1, 0, 1));
+        label.BestFit = bestFit;
+
+        using var session = new WindowSession(host);
+        var shot = session.Shoot();
+        var rect = CanvasDrawer.WindowRect(canvas.GetComponent<Canvas>()!, label.Rect.CanvasRect);
+        var all = shot.Where(Picture.Magenta);
+        Assert.True(all.Count > 200, $"the label drew {all.Count} pixels");
+        bool outside = all.Any(p => p.X < rect.X - 1 || p.X > rect.X + rect.Width + 1);
+        Assert.Equal(spills, outside);
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void Sprites_show_their_picture_unmirrored_unless_flipped(bool flipX, bool redOnLeft)
