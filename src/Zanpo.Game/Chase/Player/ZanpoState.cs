@@ -1,0 +1,201 @@
+using System.Collections;
+using Zanpo.Engine;
+using Zanpo.Engine.Particles;
+using Zanpo.Engine.Physics;
+using Zanpo.Engine.UI;
+using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Course;
+using Zanpo.Game.Chase.Enemies;
+using Zanpo.Game.Hub;
+using Zanpo.Game.Items;
+
+namespace Zanpo.Game.Chase.Player;
+
+/// <summary>
+/// The hero body's state, on each of the two bodies (the object tagged "Player"). A chaser's
+/// touch catches the hero in a chase play unless it is invincible, riding the toilet or covered
+/// by a decoy; an invincible or riding hero knocks the chaser away instead. The horror boss
+/// catches on any touch but a decoy's. A caught hero spins off upwards, "Game Over" shows and the
+/// retry screen follows 1.5 s later; a revive puts it back at the respawn point. Entering the
+/// goal runs the clear check until the play is cleared.
+/// </summary>
+public sealed partial class ZanpoState : Component
+{
+    public const string GameOverTextName = "GameOverText";
+    public const string GameOverText = "Game Over";
+    public const string EnemyTag = "Enemy";
+    public const string HorrorBossTag = "HorrorBoss";
+    public const string SmallItemTag = "SmallItem";
+    public const string GoalTag = "Goal";
+    public const float RetryDelay = 1.5f;
+    public const float CaughtLaunchSpeed = 30f;
+    public const float CaughtSpinDegrees = 10f;
+    public const float SmallItemSeconds = 10f;
+
+    /// <summary>The body's place under its movement object, where a revive puts it back.</summary>
+    public static readonly System.Numerics.Vector3 BodyOffset = new(0f, -1.1f, 0f);
+
+    public Label? gameoverText;
+    public Rigidbody? zanpoBody;
+    public GameObject? retryButton;
+    public GameObject? playerRespownPoint;
+    public ParticleEmitter? goalEffect1;
+    public ParticleEmitter? goalEffect2;
+    public GoalCondition? goalCondition;
+    public GameObject? mainCamera;
+    public GameObject? playerMovement;
+    public GameObject? itemUse;
+    public GameObject? shopingCartButton;
+    public GameObject? shoppingCartSpawn;
+    public GameObject? injection;
+    public GameObject? ps;
+
+    public float remainMutekiTime;
+    public bool isDeath;
+    public bool isClear;
+    public bool isShoppingCartField;
+
+    private CapsuleCollider? capsule;
+    private DestroyAudioPlay? effects;
+
+    protected override void Start()
+    {
+        gameoverText ??= Find(GameOverTextName)?.GetComponent<Label>();
+        zanpoBody = GetComponent<Rigidbody>() ?? zanpoBody;
+        retryButton?.SetActive(false);
+        goalCondition ??= Find(GoalCondition.ObjectName)?.GetComponent<GoalCondition>();
+        mainCamera ??= FindWithTag("MainCamera");
+        capsule = GetComponent<CapsuleCollider>();
+        effects = GetComponent<DestroyAudioPlay>();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (isDeath) Transform.Rotate(new System.Numerics.Vector3(0f, CaughtSpinDegrees, 0f), inWorldSpace: true);
+        remainMutekiTime -= Time.DeltaTime;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (DummyCloneState.isDummy) return;
+        var other = collision.GameObject;
+        var carrier = collision.Rigidbody?.GameObject;
+        if (Tagged(other, carrier, EnemyTag))
+        {
+            if (remainMutekiTime > 0f || ToilletRideAble.isToillet)
+            {
+                (other.GetComponentInParent<EnemyState>())?.OnCollisioPlayer();
+                effects?.MutekiHitPlay();
+            }
+            else if (Title.isOniGokko)
+            {
+                isDeath = true;
+                var movementBody = playerMovement?.GetComponent<Rigidbody>();
+                if (movementBody is not null) movementBody.Constraints = RigidbodyConstraints.FreezeAll;
+                if (capsule is not null) capsule.Enabled = false;
+                CaughtStep();
+            }
+        }
+        else if (Tagged(other, carrier, HorrorBossTag))
+        {
+            isDeath = true;
+            CaughtStep();
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var obj = other.GameObject;
+        if (obj.CompareTag(SmallItemTag))
+        {
+            effects?.SmallClipPlay();
+            StartShrink();
+            Destroy(obj);
+        }
+        if (obj.CompareTag(GoalTag) && !isClear && goalCondition is not null)
+        {
+            goalCondition.GemeClearingConditions();
+            isClear = goalCondition.isGameClear;
+        }
+        if (goalCondition is { isGameClear: true })
+        {
+            Burst(goalEffect1);
+            Burst(goalEffect2);
+            effects?.GoalClipPlay();
+        }
+        if (obj.CompareTag(ShoppingCartFieldTag)) RideCart(obj);
+    }
+
+    /// <summary>Revives a caught hero at the respawn point (the revive buttons call it).</summary>
+    public void PlayerResurrection()
+    {
+        isDeath = false;
+        var movementBody = playerMovement?.GetComponent<Rigidbody>();
+        if (playerMovement is not null && playerRespownPoint is not null)
+        {
+            playerMovement.Transform.Position = playerRespownPoint.Transform.Position;
+            if (movementBody is not null) movementBody.Position = playerRespownPoint.Transform.Position;
+        }
+        Transform.LocalPosition = BodyOffset;
+        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        retryButton?.SetActive(false);
+        if (capsule is not null) capsule.Enabled = true;
+        RideMovementBody();
+        if (gameoverText is not null) gameoverText.Text = "";
+        if (movementBody is not null)
+        {
+            movementBody.Constraints = RigidbodyConstraints.None;
+            movementBody.Constraints = RigidbodyConstraints.FreezeRotation;
+        }
+        var controller = playerMovement?.GetComponent<PlayerMovement>();
+        if (controller is not null) controller.Enabled = true;
+    }
+
+    /// <summary>The controller stops, the body flies off upwards, the game-over effects play and the retry screen follows.</summary>
+    private void CaughtStep()
+    {
+        var controller = playerMovement?.GetComponent<PlayerMovement>();
+        if (controller is not null) controller.Enabled = false;
+        FlyOff();
+        effects?.GameOverClipPlay();
+        if (gameoverText is not null) gameoverText.Text = GameOverText;
+        StartSequence(ShowRetryLater());
+    }
+
+    private IEnumerator ShowRetryLater()
+    {
+        yield return Wait.Seconds(RetryDelay);
+        retryButton?.SetActive(true);
+    }
+
+    /// <summary>
+    /// While the hero plays, its body has no physics of its own: its capsule rides the movement
+    /// object's body (a body nested in a moving body would be left behind, and a standing one
+    /// would be baked into the walkable grid as a wall). Caught, it gets a free body of its own
+    /// and is thrown up; a revive takes that body away again.
+    /// </summary>
+    private void FlyOff()
+    {
+        zanpoBody ??= AddComponent<Rigidbody>();
+        zanpoBody.IsKinematic = false;
+        zanpoBody.UseGravity = true;
+        zanpoBody.Enabled = true;
+        zanpoBody.Velocity = Transform.Up * CaughtLaunchSpeed;
+    }
+
+    private void RideMovementBody()
+    {
+        if (zanpoBody is null) return;
+        zanpoBody.Enabled = false;
+        Destroy(zanpoBody);
+        zanpoBody = null;
+    }
+
+    private static bool Tagged(GameObject other, GameObject? carrier, string tag) =>
+        other.CompareTag(tag) || (carrier is not null && carrier.CompareTag(tag));
+
+    private static void Burst(ParticleEmitter? effect)
+    {
+        if (effect is not null && !effect.IsDestroyed && effect.IsActiveAndEnabled) effect.Play();
+    }
+}
