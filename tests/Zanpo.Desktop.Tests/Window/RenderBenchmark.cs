@@ -34,6 +34,22 @@ public class RenderBenchmark(ITestOutputHelper output)
         output.WriteLine($"town-sized scene (220 cubes, 80 spheres, 30 capsule chasers, ground, 12 labels) at 1280x720: {Measure(host):F0} fps");
     }
 
+    [Theory]
+    [InlineData("TownScene")]
+    [InlineData("Title Scene")]
+    public void Prints_the_frame_rate_of_a_game_scene(string scene)
+    {
+        var host = NewHost();
+        Zanpo.Game.GameSetup.Configure(host);
+        if (!host.Scenes.IsRegistered(scene))
+        {
+            output.WriteLine($"{scene} is not in the scene table; nothing measured");
+            return;
+        }
+        host.LoadSceneNow(scene);
+        output.WriteLine($"{scene} (game logic included, {host.AllObjects.Count} objects) at 1280x720: {Measure(host):F0} fps");
+    }
+
     private double Measure(GameHost host)
     {
         host.Time.TargetFrameRate = 100_000;
