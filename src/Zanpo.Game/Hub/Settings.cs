@@ -1,7 +1,7 @@
-using System.Reflection;
 using Zanpo.Engine;
 using Zanpo.Engine.Sticks;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Chase.Player;
 
 namespace Zanpo.Game.Hub;
 
@@ -36,6 +36,7 @@ public sealed class Settings : Component
             LeftStickMovementTrashold?.SetWithoutNotify(left.MovementThreshold);
         }
         if (FindRight() is { } right) RightJoystickSensitivity?.SetWithoutNotify(right.Sensitivity);
+        if (Find("Player")?.GetComponent<PlayerMovement>() is { } movement) RightJoystickCameraRotation?.SetWithoutNotify(movement.rightAreaRotateCamera);
     }
 
     public void LeftStickySettings()
@@ -70,19 +71,7 @@ public sealed class Settings : Component
     public void RightJoystickCameraRotationSettings()
     {
         if (RightJoystickCameraRotation is null) return;
-        var player = Find("Player");
-        if (player is null) return;
-        foreach (var c in player.Components)
-        {
-            if (c.GetType().Name != "PlayerMovement") continue;
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-            var type = c.GetType();
-            if (type.GetField("rightAreaRotateCamera", flags) is { FieldType: var ft } field && ft == typeof(bool))
-                field.SetValue(c, RightJoystickCameraRotation.IsOn);
-            else if (type.GetProperty("rightAreaRotateCamera", flags) is { CanWrite: true, PropertyType: var pt } property && pt == typeof(bool))
-                property.SetValue(c, RightJoystickCameraRotation.IsOn);
-            return;
-        }
+        if (Find("Player")?.GetComponent<PlayerMovement>() is { } movement) movement.rightAreaRotateCamera = RightJoystickCameraRotation.IsOn;
     }
 
     public void RestartScene() => Scenes.LoadScene(Scenes.ActiveSceneName);
