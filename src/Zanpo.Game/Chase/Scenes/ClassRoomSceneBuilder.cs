@@ -18,9 +18,11 @@ public static class ClassRoomSceneBuilder
     public const float HalfDepth = 15f;
     public const float WallHeight = 5f;
     internal static readonly float[] DeskColumns = { -12f, -6f, 0f, 6f, 12f };
-    internal static readonly float[] DeskRows = { -7.5f, -3f, 1.5f, 6f };
+    internal static readonly float[] DeskRows = { -9f, -3.5f, 2f, 7.5f };
+    public const float DeskScale = 1.4f;
+    public const float BackWallHeight = 2.2f;
 
-    internal static readonly Vector3 HeroSpawn = new(0f, 0f, -12.5f);
+    internal static readonly Vector3 HeroSpawn = new(0f, 0f, -11.8f);
     internal static readonly Vector3 GoalSpot = new(17.5f, 0f, 12f);
 
     public static void Build(GameHost host) => BuildCourse(host);
@@ -59,7 +61,7 @@ public static class ClassRoomSceneBuilder
             KeySpots = new List<Vector3>
             {
                 new(-17, 0, 12), new(-17, 0, -12), new(17, 0, -12), new(-3, 0, 11.5f),
-                new(-9, 0, -0.75f), new(9, 0, 3.75f), new(15, 0, -5.25f), new(-15, 0, 5f),
+                new(-9, 0, -0.75f), new(9, 0, 4.75f), new(15, 0, -6.25f), new(-15, 0, 5f),
             },
             CoinSpots = SpotGrid.Grid(min, max, 24, 18).Where(AwayFromStartAndGoal).ToList(),
             ChaserSpots = SpotGrid.Grid(min, max, 8, 6).Where(p => Vector3.Distance(p, HeroSpawn) > 12f).ToList(),
@@ -106,7 +108,9 @@ internal sealed class ClassRoomPieces
         ground.AddComponent<BoxCollider>();
         float t = 0.6f;
         kit.Block(room, "wallFront", new Vector3(0, h / 2, d + t / 2), new Vector3(2 * w + 2 * t, h, t), wall);
-        kit.Block(room, "wallBack", new Vector3(0, h / 2, -d - t / 2), new Vector3(2 * w + 2 * t, h, t), wall);
+        // The back wall is low so the camera behind the hero looks over it.
+        float back = ClassRoomSceneBuilder.BackWallHeight;
+        kit.Block(room, "wallBack", new Vector3(0, back / 2, -d - t / 2), new Vector3(2 * w + 2 * t, back, t), wall);
         kit.Block(room, "wallWindows", new Vector3(-w - t / 2, h / 2, 0), new Vector3(t, h, 2 * d), wall);
         kit.Block(room, "wallDoor", new Vector3(w + t / 2, h / 2, 0), new Vector3(t, h, 2 * d), wall);
         kit.Part(room, "skirtingL", PrimitiveShape.Cube, new Vector3(-w + 0.05f, 0.15f, 0), new Vector3(0.1f, 0.3f, 2 * d), skirting);
@@ -133,7 +137,6 @@ internal sealed class ClassRoomPieces
         kit.Part(front, "chalk", PrimitiveShape.Cube, new Vector3(2f, 1.03f, d - 0.3f), new Vector3(0.4f, 0.08f, 0.08f), chalk);
         var writing = new GameObject(kit.Host, "boardText", front);
         writing.Transform.LocalPosition = new Vector3(0, 2.8f, d - 0.2f);
-        writing.Transform.LocalRotation = MathUtil.Euler(0, 180, 0);
         var text = writing.AddComponent<WorldText>();
         text.Text = "にげろ！";
         text.LineHeight = 1.4f;
@@ -162,6 +165,7 @@ internal sealed class ClassRoomPieces
     public void DeskAndChair(GameObject room, string name, Vector3 at)
     {
         var set = kit.Group(room, name, at);
+        set.Transform.LocalScale = new Vector3(ClassRoomSceneBuilder.DeskScale);
         kit.Part(set, "deskTop", PrimitiveShape.Cube, new Vector3(0, 0.78f, 0), new Vector3(1.5f, 0.08f, 1f), deskTop);
         kit.Part(set, "deskBody", PrimitiveShape.Cube, new Vector3(0, 0.4f, 0.1f), new Vector3(1.3f, 0.7f, 0.7f), deskBody);
         kit.Part(set, "chairSeat", PrimitiveShape.Cube, new Vector3(0, 0.46f, -0.95f), new Vector3(0.7f, 0.08f, 0.65f), chair);

@@ -1,20 +1,50 @@
 using System.Numerics;
 using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
+using Zanpo.Game.Chase.Course;
+using Zanpo.Game.Chase.Enemies;
+using Zanpo.Game.Chase.Player;
 
 namespace Zanpo.Game.Chase.Scenes;
 
+/// <summary>The hero and the chasers as a course holds them.</summary>
+internal sealed record CourseCastParts(GameObject PlayerBox, GameObject EnemyFactory, GameObject? HorrorBoss);
+
 /// <summary>
-/// Puts the hero and the chasers into a built course and ties them to the course's objects.
+/// Puts the hero and the chasers into a built course and ties them to the course's objects: each
+/// hero body gets the coin counter and knows the game-over label, the retry screen, the respawn
+/// point and the goal; the goal knows the chaser spawner it hides at the clear; the retry
+/// screen knows both bodies. In the horror house the sleeping boss and its arrows come too.
 /// </summary>
 internal static class CourseCast
 {
-    public static void Build(CourseKit kit, CourseLayout layout, CoursePlayParts play, HorrorExtras? horror = null)
+    public const string RespawnName = "playerRespownPoint";
+
+    public static CourseCastParts Build(CourseKit kit, CourseLayout layout, CoursePlayParts play, HorrorExtras? horror = null)
     {
-        // Overview camera over the start until the hero brings its own.
-        var cam = new GameObject(kit.Host, "Main Camera") { Tag = "MainCamera" };
-        cam.Transform.Position = layout.HeroSpawn + new Vector3(0, 15, -15);
-        cam.Transform.LookAt(layout.HeroSpawn);
-        cam.AddComponent<Camera>();
+        var host = kit.Host;
+        var factory = ChaserBuilder.BuildFactory(host, layout.ChaserSpots);
+        play.Goal.enemySpown = factory;
+
+        var respawn = new GameObject(host, RespawnName);
+        respawn.Transform.Position = layout.HeroSpawn;
+        var box = HeroBuilder.Build(host, layout.HeroSpawn, body =>
+        {
+            var state = body.GetComponent<ZanpoState>()!;
+            state.gameoverText = play.Hud.GameOverText;
+            state.retryButton = play.Retry.Screen;
+            state.playerRespownPoint = respawn;
+            state.goalCondition = play.Goal;
+            var counter = body.AddComponent<CoinCounter>();
+            counter.coinText = play.Hud.CoinText;
+            counter.goalCondition = play.Goal;
+            counter.goalCoinText = play.Retry.RewardText;
+        });
+        var open = box.GetComponent<PlayerOpen>()!;
+        play.Retry.Retry.playerLarge = open.human?.FindDescendant(HeroBuilder.BodyName);
+        play.Retry.Retry.playerSmall = open.catBaby?.FindDescendant(HeroBuilder.BodyName);
+
+        GameObject? boss = null;
+        if (horror is not null) boss = ChaserBuilder.BuildHorrorBoss(host, horror.BossSpot, horror.Arrows);
+        return new CourseCastParts(box, factory, boss);
     }
 }

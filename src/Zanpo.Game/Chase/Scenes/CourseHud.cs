@@ -15,25 +15,23 @@ internal sealed record CourseHudParts(
     Label GameOverText,
     KeyCountViewer KeyCount,
     KeyGetViewer KeyIcons,
-    GameObject EnemyMaxImage,
-    GameObject SettingsSpot);
+    GameObject EnemyMaxImage);
 
 /// <summary>
 /// The course's screen: the balance top left, the three key slots with "0/3" top centre, the
-/// clear and game-over texts in the middle, the cart-limit sign, and the place of the in-play
-/// settings button top right.
+/// clear and game-over texts in the middle and the cart-limit sign. The balance stands top right,
+/// leaving the top left to the in-play settings button.
 /// </summary>
 internal static class CourseHud
 {
     public const string CartLimitText = "カートは もう いっぱい！";
-    public const string SettingsSpotName = "SettingsSpot";
 
     public static CourseHudParts Build(GameHost host, GameSceneManager manager)
     {
         var canvas = UiFactory.Canvas(host, "Canvas");
 
-        var coinPanel = UiFactory.Panel(canvas, "coinPanel", new Vector2(20, -20), new Vector2(270, 72), Palette.PanelDark.WithAlpha(0.8f), 30, new Vector2(0, 1));
-        coinPanel.Rect.Pivot = new Vector2(0, 1);
+        var coinPanel = UiFactory.Panel(canvas, "coinPanel", new Vector2(-20, -20), new Vector2(270, 72), Palette.PanelDark.WithAlpha(0.8f), 30, new Vector2(1, 1));
+        coinPanel.Rect.Pivot = new Vector2(1, 1);
         var coinIcon = UiFactory.Element(coinPanel.GameObject, "coinIcon", new Vector2(-95, 0), new Vector2(54, 54)).AddComponent<Image>();
         coinIcon.Sprite = CoursePictures.Coin();
         var coinText = UiFactory.Label(coinPanel.GameObject, "CoinText", "0", new Vector2(30, 0), new Vector2(180, 60), 40, Color.White, TextAlign.MiddleRight);
@@ -73,11 +71,7 @@ internal static class CourseHud
         limit.GameObject.SetActive(false);
         manager.enemyMaxImage = limit.GameObject;
 
-        // The in-play settings button goes here, top right, beside the balance's mirror place.
-        var settings = UiFactory.Element(canvas, SettingsSpotName, new Vector2(-20, -20), new Vector2(84, 84), new Vector2(1, 1));
-        settings.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 1);
-
-        return new CourseHudParts(canvas, coinText, clear, over, keyCount, keyIcons, limit.GameObject, settings);
+        return new CourseHudParts(canvas, coinText, clear, over, keyCount, keyIcons, limit.GameObject);
     }
 
     /// <summary>The countdowns over the hero: invincibility, speed and shrink, stacked above its head.</summary>

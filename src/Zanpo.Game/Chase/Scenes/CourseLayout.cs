@@ -21,6 +21,9 @@ internal sealed class CourseLayout
     public required Vector3 AreaMax { get; init; }
     public float CellSize { get; init; } = 0.5f;
 
+    /// <summary>How brightly keys and coins glow on their own (dark courses need more).</summary>
+    public float PickupGlow { get; init; } = 0.25f;
+
     /// <summary>The coins a spot list must hold at least: the most any difficulty places.</summary>
     public int MostCoins => new[] { CourseLevel.Training, CourseLevel.Normal, CourseLevel.Hard }.Max(l => CoinSpawn.CountFor(Kind, l));
 }

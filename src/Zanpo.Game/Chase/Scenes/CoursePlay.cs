@@ -4,9 +4,11 @@ using Zanpo.Engine.Audio;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Rendering;
+using Zanpo.Engine.Sticks;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Scenes;
 
 namespace Zanpo.Game.Chase.Scenes;
 
@@ -22,8 +24,8 @@ internal sealed record CoursePlayParts(
 
 /// <summary>
 /// Puts the chase play into a course: the key and coin spawners on the layout's spots, the play
-/// manager, the goal, the course music, the screen with the retry screen, and the countdowns
-/// over the hero. The order of making is the order of starting: the key spawner places its keys
+/// manager, the goal, the course music, the screen with the retry screen and the in-play
+/// settings, and the countdowns over the hero. The order of making is the order of starting: the key spawner places its keys
 /// before the manager counts them, and the manager counts before the key label first reads it.
 /// </summary>
 internal static class CoursePlay
@@ -44,12 +46,12 @@ internal static class CoursePlay
         var keySpawner = kit.Group(null, "KeySpown");
         kit.Spots(keySpawner, "keySpot", layout.KeySpots.Where(p => kit.IsClear(p, SpotMargin)));
         var keys = keySpawner.AddComponent<KeySpown>();
-        keys.keyegg1Prefab = CourseProps.Key(kit);
+        keys.keyegg1Prefab = CourseProps.Key(kit, layout.PickupGlow);
 
         var coinSpawner = kit.Group(null, "CoinSpawn");
         kit.Spots(coinSpawner, "coinSpot", layout.CoinSpots.Where(p => kit.IsClear(p, SpotMargin)));
         var coins = coinSpawner.AddComponent<CoinSpawn>();
-        coins.coinPrefab = CourseProps.Coin(kit);
+        coins.coinPrefab = CourseProps.Coin(kit, layout.PickupGlow);
 
         var manager = new GameObject(host, GameSceneManager.ObjectName).AddComponent<GameSceneManager>();
 
@@ -69,11 +71,14 @@ internal static class CoursePlay
 
         var hud = CourseHud.Build(host, manager);
         goal.gameClearText = hud.GameClear;
+        // The sticks sit under the retry screen, which covers them while it shows.
+        Sticks.Build(hud.Canvas, withJumpButton: true);
         var retry = RetryScreen.Build(hud.Canvas);
         goal.retryButton = retry.Screen;
         goal.retryCoinButton = retry.ReviveButton;
         goal.goalCoinButton = retry.RewardButton;
 
+        SettingsPanelBuilder.Build(hud.Canvas);
         CourseHud.BuildItemTimeLabels(host);
         BuildFallOutZone(kit, layout);
         return new CoursePlayParts(manager, keys, coins, goal, bgm, hud, retry);

@@ -17,10 +17,10 @@ internal static class CourseProps
     public const float KeyTriggerRadius = 1.3f;
     public const float CoinTriggerRadius = 0.7f;
 
-    public static Template Key(CourseKit kit)
+    public static Template Key(CourseKit kit, float glow)
     {
-        var gold = kit.Mat(CoursePictures.KeyGold, emission: new Color(0.35f, 0.25f, 0f));
-        var glow = kit.Mat(new Color(1f, 0.9f, 0.4f, 0.35f), unlit: true);
+        var gold = kit.Mat(CoursePictures.KeyGold, emission: new Color(glow * 1.4f, glow, 0f));
+        var halo = kit.Mat(new Color(1f, 0.9f, 0.4f, 0.35f), unlit: true);
         return new Template("Key", host =>
         {
             var key = new GameObject(host, "Key") { Tag = Keycontroller.KeyTag };
@@ -36,14 +36,14 @@ internal static class CourseProps
             kit.Part(model, "shaft", PrimitiveShape.Cube, new Vector3(0, -0.2f, 0), new Vector3(0.16f, 0.95f, 0.14f), gold);
             kit.Part(model, "tooth1", PrimitiveShape.Cube, new Vector3(0.16f, -0.45f, 0), new Vector3(0.22f, 0.12f, 0.14f), gold);
             kit.Part(model, "tooth2", PrimitiveShape.Cube, new Vector3(0.14f, -0.62f, 0), new Vector3(0.18f, 0.12f, 0.14f), gold);
-            kit.Part(key, "keyGlow", PrimitiveShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.8f, 0.01f, 1.8f), glow);
+            kit.Part(key, "keyGlow", PrimitiveShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.8f, 0.01f, 1.8f), halo);
             return key;
         });
     }
 
-    public static Template Coin(CourseKit kit)
+    public static Template Coin(CourseKit kit, float glow)
     {
-        var gold = kit.Mat(Palette.Gold, emission: new Color(0.25f, 0.18f, 0f));
+        var gold = kit.Mat(Palette.Gold, emission: new Color(glow, glow * 0.72f, 0f));
         return new Template("Coin", host =>
         {
             var coin = new GameObject(host, "Coin") { Tag = CoinTrigger.CoinTag };

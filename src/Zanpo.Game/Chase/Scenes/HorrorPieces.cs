@@ -8,8 +8,8 @@ namespace Zanpo.Game.Chase.Scenes;
 
 /// <summary>
 /// The haunted house from primitives: creaky floor, tall dark walls with doorways, candles on
-/// stands and paper lanterns that glow, coffins, gravestones, bookcases and portraits, the
-/// floor arrows to the goal, and the horror boss, a great pale ghost with red eyes.
+/// stands and paper lanterns that glow, coffins, gravestones, bookcases and portraits, and the
+/// floor arrows to the goal.
 /// </summary>
 internal sealed class HorrorPieces
 {
@@ -19,16 +19,18 @@ internal sealed class HorrorPieces
     private const float DoorWidth = HorrorSceneBuilder.DoorWidth;
 
     private readonly CourseKit kit;
-    private readonly Material floor, wall, wallTop, candle, flame, stand, wood, coffin, stone, book1, book2, frame, picture, lantern, lanternCap, arrow;
+    private readonly Material halo, rug, floor, wall, wallTop, candle, flame, stand, wood, coffin, stone, book1, book2, frame, picture, lantern, lanternCap, arrow;
 
     public HorrorPieces(CourseKit kit)
     {
         this.kit = kit;
-        floor = kit.Mat(Color.FromHex("#3b2a2f"));
+        floor = kit.Mat(Color.FromHex("#4a3438"));
+        rug = kit.Mat(Color.FromHex("#5e1f2e"));
         wall = kit.Mat(Color.FromHex("#4a2e5e"));
         wallTop = kit.Mat(Color.FromHex("#24142f"));
         candle = kit.Mat(Color.FromHex("#efe6d0"));
-        flame = kit.Mat(Color.FromHex("#ffb347"), emission: new Color(1f, 0.55f, 0.1f));
+        flame = kit.Mat(Color.FromHex("#ffd27a"), unlit: true);
+        halo = kit.Mat(new Color(1f, 0.6f, 0.2f, 0.22f), unlit: true);
         stand = kit.Mat(Color.FromHex("#2b2b30"));
         wood = kit.Mat(Color.FromHex("#5a3a28"));
         coffin = kit.Mat(Color.FromHex("#2e1b14"));
@@ -81,6 +83,7 @@ internal sealed class HorrorPieces
                 Candle(things, "candle" + n++, new Vector3(x0 + 1.2f, 0, z0 + 1.2f));
                 Candle(things, "candle" + n++, new Vector3(x0 + Room - 1.2f, 0, z0 + Room - 1.2f));
                 Lantern(things, "lantern" + r + c, new Vector3(x0 + Room - 1.5f, 3.2f, z0 + 1.5f));
+                kit.Part(things, "rug" + r + c, PrimitiveShape.Cube, new Vector3(x0 + Room / 2, 0.01f, z0 + Room / 2), new Vector3(Room - 5f, 0.02f, Room - 5f), rug);
             }
         Coffin(things, "coffin1", new Vector3(-21.5f, 0, 2), 90);
         Coffin(things, "coffin2", new Vector3(4, 0, -21.5f), 0);
@@ -118,33 +121,13 @@ internal sealed class HorrorPieces
         return arrows;
     }
 
-    /// <summary>The horror boss's body: twice a chaser's height, pale and see-through-looking, with red eyes.</summary>
-    public GameObject Boss(string name, Vector3 at)
-    {
-        var boss = new GameObject(kit.Host, name) { Tag = "HorrorBoss" };
-        boss.Transform.Position = at;
-        boss.Transform.Rotation = MathUtil.Euler(0, 180, 0);
-        var sheet = kit.Mat(Color.FromHex("#d9d2ee"), emission: new Color(0.12f, 0.1f, 0.2f));
-        var dark = kit.Mat(Color.FromHex("#120816"));
-        var eye = kit.Mat(Color.FromHex("#ff2a2a"), emission: new Color(1f, 0.1f, 0.1f));
-        var model = kit.Group(boss, "bossModel");
-        kit.Part(model, "robe", PrimitiveShape.Cone, new Vector3(0, 0, 0), new Vector3(2.6f, 3.4f, 2.6f), sheet);
-        kit.Part(model, "body", PrimitiveShape.Capsule, new Vector3(0, 2.6f, 0), new Vector3(1.6f, 1.3f, 1.4f), sheet);
-        kit.Part(model, "head", PrimitiveShape.Sphere, new Vector3(0, 4.3f, 0), new Vector3(1.9f, 1.8f, 1.8f), sheet);
-        kit.Part(model, "eye1", PrimitiveShape.Sphere, new Vector3(-0.38f, 4.45f, 0.82f), new Vector3(0.32f, 0.42f, 0.15f), eye);
-        kit.Part(model, "eye2", PrimitiveShape.Sphere, new Vector3(0.38f, 4.45f, 0.82f), new Vector3(0.32f, 0.42f, 0.15f), eye);
-        kit.Part(model, "mouth", PrimitiveShape.Sphere, new Vector3(0, 3.95f, 0.84f), new Vector3(0.55f, 0.3f, 0.12f), dark);
-        kit.Part(model, "arm1", PrimitiveShape.Capsule, new Vector3(-1.1f, 3f, 0.5f), new Vector3(0.45f, 0.9f, 0.45f), sheet, new Vector3(-60, 0, 20));
-        kit.Part(model, "arm2", PrimitiveShape.Capsule, new Vector3(1.1f, 3f, 0.5f), new Vector3(0.45f, 0.9f, 0.45f), sheet, new Vector3(-60, 0, -20));
-        return boss;
-    }
-
     private void Candle(GameObject parent, string name, Vector3 at)
     {
         var c = kit.Group(parent, name, at);
         kit.Part(c, "stand", PrimitiveShape.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.25f, 0.55f, 0.25f), stand);
-        kit.Part(c, "wax", PrimitiveShape.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(0.18f, 0.2f, 0.18f), candle);
-        var f = kit.Part(c, "flame", PrimitiveShape.Sphere, new Vector3(0, 1.62f, 0), new Vector3(0.14f, 0.26f, 0.14f), flame);
+        kit.Part(c, "wax", PrimitiveShape.Cylinder, new Vector3(0, 1.4f, 0), new Vector3(0.26f, 0.3f, 0.26f), candle);
+        var f = kit.Part(c, "flame", PrimitiveShape.Sphere, new Vector3(0, 1.9f, 0), new Vector3(0.24f, 0.42f, 0.24f), flame);
+        kit.Part(c, "glow", PrimitiveShape.Sphere, new Vector3(0, 1.9f, 0), new Vector3(1.3f, 1.3f, 1.3f), halo);
         var light = f.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Color = Color.FromHex("#ffb347");

@@ -19,7 +19,6 @@ public static class HorrorSceneBuilder
     public const float WallHeight = 4.5f;
     public const float DoorWidth = 4.4f;
     public const string ArrowsName = "direction_Arrows";
-    public const string BossName = "horrorBoss";
 
     internal static readonly Vector3 HeroSpawn = new(-16f, 0f, -17f);
     internal static readonly Vector3 GoalSpot = new(16f, 0f, 19f);
@@ -40,8 +39,7 @@ public static class HorrorSceneBuilder
         var play = CoursePlay.Build(kit, layout);
         var arrows = pieces.GuideArrows(ArrowsName);
         arrows.SetActive(false);
-        var boss = pieces.Boss(BossName, BossSpot);
-        CourseCast.Build(kit, layout, play, new HorrorExtras(arrows, boss));
+        CourseCast.Build(kit, layout, play, new HorrorExtras(arrows, BossSpot));
         return play;
     }
 
@@ -73,21 +71,22 @@ public static class HorrorSceneBuilder
             AreaMin = new Vector3(-Half - 1, 0, -Half - 1),
             AreaMax = new Vector3(Half + 1, 0, Half + 1),
             CellSize = 0.5f,
+            PickupGlow = 0.6f,
         };
     }
 
     private static void NightFog(GameHost host)
     {
         var settings = host.Service<RenderSettings>();
-        settings.Ambient = new Color(0.16f, 0.12f, 0.22f);
+        settings.Ambient = new Color(0.24f, 0.18f, 0.32f);
         settings.SkyTop = Color.FromHex("#07030d");
         settings.SkyHorizon = Color.FromHex("#2a1440");
         settings.FogStart = 10f;
         settings.FogEnd = 42f;
         settings.FogColor = Color.FromHex("#2a1440");
-        CourseScenery.Sun(host, new Vector3(60, 25, 0), Color.FromHex("#8f7ac8"), 0.45f);
+        CourseScenery.Sun(host, new Vector3(60, 25, 0), Color.FromHex("#a08ad8"), 0.6f);
     }
 }
 
-/// <summary>The horror course's own objects, which the cast wires to the boss's components.</summary>
-internal sealed record HorrorExtras(GameObject Arrows, GameObject Boss);
+/// <summary>The horror course's guide arrows and where its boss sleeps, for the cast to add the boss.</summary>
+internal sealed record HorrorExtras(GameObject Arrows, Vector3 BossSpot);
