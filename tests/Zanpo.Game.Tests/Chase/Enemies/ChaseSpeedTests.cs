@@ -1,0 +1,49 @@
+using System.Numerics;
+using Zanpo.Engine.Navigation;
+using Zanpo.Game.Chase.Course;
+using Zanpo.Game.Chase.Enemies;
+using Zanpo.Game.Chase.Player;
+using Zanpo.Game.Content;
+using Zanpo.Game.Tests.Chase.Player;
+
+namespace Zanpo.Game.Tests.Chase.Enemies;
+
+[Collection(FlagCollection.Name)]
+public class ChaseSpeedTests
+{
+    [Theory]
+    [InlineData(CourseKind.Town, CourseLevel.Training, Skin.Zanpo, 1f)]
+    [InlineData(CourseKind.Town, CourseLevel.Normal, Skin.Zanpo, 3f)]
+    [InlineData(CourseKind.Town, CourseLevel.Hard, Skin.Akaoni, 3f)]
+    [InlineData(CourseKind.ClassRoom, CourseLevel.Hard, Skin.Zanpo, 3.2f)]
+    [InlineData(CourseKind.Horror, CourseLevel.Normal, Skin.Zanpo, 2.5f)]
+    [InlineData(CourseKind.Horror, CourseLevel.Training, Skin.Zanpo, 1f)]
+    [InlineData(CourseKind.ClassRoom, CourseLevel.Normal, Skin.Cat, 3.5f)]
+    [InlineData(CourseKind.None, CourseLevel.None, Skin.Zanpo, ChaserBuilder.TemplateSpeed)]
+    public void Each_course_sets_the_chasers_pace_and_a_small_hero_draws_them_faster(CourseKind course, CourseLevel level, Skin hero, float speed)
+    {
+        var play = new ChaseFixture(() =>
+        {
+            ChaseCourse.Select(course, level);
+            SkinAndCameraTests.Wear(hero);
+        });
+        var chaser = play.AddChaser(new Vector3(0f, 0f, 20f));
+        play.Host.StepFrames(3);
+
+        Assert.Equal(speed, chaser.GetComponent<NavAgent>()!.Speed);
+    }
+
+    [Fact]
+    public void The_chaser_walks_after_the_hero_wherever_it_goes()
+    {
+        var play = new ChaseFixture(() => ChaseCourse.Select(CourseKind.Town, CourseLevel.Normal));
+        var chaser = play.AddChaser(new Vector3(0f, 0f, 20f));
+        play.Host.StepFrames(2);
+        play.Mover.GetComponent<Zanpo.Engine.Physics.Rigidbody>()!.Position = new Vector3(15f, HeroBuilder.BodyHeight, 20f);
+        play.Seconds(2);
+
+        var agent = chaser.GetComponent<NavAgent>()!;
+        Assert.Equal(15f, agent.Destination.X, 1);
+        Assert.True(chaser.Transform.Position.X > 4f, $"the chaser should head for the hero, at {chaser.Transform.Position}");
+    }
+}
