@@ -63,6 +63,30 @@ public class TitleFlowTests
     }
 
     [Fact]
+    public void Zanpo_greets_half_a_second_after_the_hub_opens()
+    {
+        var hub = HubScene.Open();
+        var source = hub.Title.audioSource!;
+        hub.Host.Advance(0.4);
+        Assert.Equal(0, source.OneShotCount);
+        hub.Host.Advance(0.2);
+        Assert.Equal(1, source.OneShotCount);
+    }
+
+    [Fact]
+    public void One_character_list_is_kept_through_every_scene_load()
+    {
+        var hub = HubScene.Open();
+        hub.Reload();
+        hub.Reload();
+        hub.Host.LoadSceneNow("ZanpuFlyRun");
+        hub.Host.StepFrames(1);
+        var kept = Assert.Single(hub.Host.FindComponents<CharactorList>(includeInactive: true));
+        Assert.Equal(6, kept.charactorList.Count);
+        Assert.All(kept.charactorList, figure => Assert.False(figure.ActiveSelf));
+    }
+
+    [Fact]
     public void The_store_button_opens_the_settings_address_as_one_argument()
     {
         var hub = HubScene.AtPlaySelect();

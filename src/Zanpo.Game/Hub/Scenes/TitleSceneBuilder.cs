@@ -95,18 +95,18 @@ public static partial class TitleSceneBuilder
         }
 
         var zanpo = SkinFigures.Build(host, "Zanpo", Skin.Zanpo, stage);
-        zanpo.Transform.Position = new Vector3(1.9f, 0, 0.3f);
-        zanpo.Transform.Rotation = MathUtil.Euler(0, 200, 0);
+        zanpo.Transform.Position = new Vector3(1.0f, 0, 0.2f);
+        zanpo.Transform.Rotation = MathUtil.Euler(0, 215, 0);
         zanpo.AddComponent<TitleSpin>();
 
         var oni = SkinFigures.Build(host, "Akaoni", Skin.Akaoni, stage, chaser: true);
-        oni.Transform.Position = new Vector3(4.4f, 0, 2.2f);
+        oni.Transform.Position = new Vector3(3.9f, 0, 2.4f);
         oni.Transform.Rotation = MathUtil.Euler(0, 235, 0);
         oni.AddComponent<TitleRunner>().phase = 0.4f;
 
         var zombie = SkinFigures.Build(host, "Zombie", Skin.Zombie, stage, chaser: true);
-        zombie.Transform.Position = new Vector3(-2.9f, 0, -1.2f);
-        zombie.Transform.Rotation = MathUtil.Euler(0, 125, 0);
+        zombie.Transform.Position = new Vector3(4.2f, 0, -1.3f);
+        zombie.Transform.Rotation = MathUtil.Euler(0, 250, 0);
         zombie.AddComponent<TitleRunner>().phase = 1.3f;
     }
 
