@@ -94,6 +94,9 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         SyncScreenSize();
     }
 
+    /// <summary>Runs after each step of the host (the sound output pumps the mixer here).</summary>
+    public Action? AfterStep { get; set; }
+
     /// <summary>One frame: devices, the host's step, full screen and frame rate requests, drawing.</summary>
     public void RunFrame()
     {
@@ -104,7 +107,9 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         }
         SyncScreenSize();
         ApplyFrameRate();
+        if (ReadDevices) CloseInterstitialOnClick();
         host.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+        AfterStep?.Invoke();
         ApplyFullScreen();
         SyncScreenSize();
 
@@ -154,6 +159,17 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         Renderer.Dispose();
         Raylib.CloseWindow();
         open = null;
+    }
+
+    /// <summary>A click on the interstitial's close button closes it; the game below never sees the card's clicks.</summary>
+    private void CloseInterstitialOnClick()
+    {
+        var card = host.TryGetService<Engine.Ads.AdsService>()?.Current;
+        if (card is null || !Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
+        var mouse = Raylib.GetMousePosition();
+        float sx = PixelScale(Raylib.GetRenderWidth(), Raylib.GetScreenWidth());
+        float sy = PixelScale(Raylib.GetRenderHeight(), Raylib.GetScreenHeight());
+        Engine.Ads.InterstitialLayout.TryCloseAt(card, new System.Numerics.Vector2(mouse.X * sx, mouse.Y * sy), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     private void SyncScreenSize()

@@ -1,5 +1,9 @@
+using Zanpo.Desktop.Audio;
 using Zanpo.Engine;
+using Zanpo.Engine.Ads;
+using Zanpo.Engine.Audio;
 using Zanpo.Engine.Automation;
+using Zanpo.Engine.Settings;
 using Zanpo.Engine.Storage;
 using Zanpo.Game;
 
@@ -46,6 +50,7 @@ public static class GameLauncher
         var log = new Log { Echo = errors };
         using var store = SqliteSaveStore.Open(options.SaveDir ?? SqliteSaveStore.DefaultDirectory(), log);
         var host = new GameHost(store, options.Seed, log) { IsHeadless = options.Headless };
+        ApplySettings(host, GameSettings.Load(store.Folder, log));
         GameSetup.Configure(host);
 
         string scene = options.Scene ?? GameSetup.FirstScene;
@@ -57,6 +62,7 @@ public static class GameLauncher
         }
 
         DesktopWindow? window = null;
+        RaylibAudioOutput? sound = null;
         try
         {
             IFrameDriver driver;
@@ -75,6 +81,8 @@ public static class GameLauncher
                     return Failed;
                 }
                 driver = window!;
+                sound = RaylibAudioOutput.Open(host.Service<AudioSystem>(), log);
+                window!.AfterStep = sound.Pump;
             }
 
             host.LoadSceneNow(scene);
@@ -96,8 +104,20 @@ public static class GameLauncher
         finally
         {
             store.Save();
+            sound?.Dispose();
             window?.Dispose();
         }
+    }
+
+    /// <summary>The player's settings file: ads readiness, the game identifier, volumes and the window mode.</summary>
+    internal static void ApplySettings(GameHost host, GameSettings settings)
+    {
+        host.Settings = settings;
+        settings.ApplyTo(host.Service<AdsService>());
+        settings.ApplyTo(host.Screen);
+        var audio = host.Service<AudioSystem>();
+        audio.MasterVolume = settings.MasterVolume;
+        audio.MusicVolume = settings.MusicVolume;
     }
 
     private static int RunFrames(IFrameDriver driver, DesktopWindow? window, int? frames)

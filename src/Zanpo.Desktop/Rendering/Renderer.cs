@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Zanpo.Desktop.Text;
 using Zanpo.Engine;
+using Zanpo.Engine.Ads;
 using Zanpo.Engine.Rendering;
 using RColor = Raylib_cs.Color;
 
@@ -30,6 +31,8 @@ public sealed class Renderer : IDisposable
     private readonly ParticleDrawer particles;
     private readonly CanvasDrawer canvases;
 
+    private readonly InterstitialDrawer interstitials;
+
     public Renderer(Log log)
     {
         meshes = new MeshLibrary();
@@ -40,6 +43,7 @@ public sealed class Renderer : IDisposable
         worldText = new WorldTextDrawer(Fonts);
         particles = new ParticleDrawer(world);
         canvases = new CanvasDrawer(Fonts, textures);
+        interstitials = new InterstitialDrawer(Fonts);
     }
 
     public FontProvider Fonts { get; }
@@ -56,6 +60,8 @@ public sealed class Renderer : IDisposable
         scene.Collect(host);
         foreach (var label in scene.Labels) Fonts.Require(label.Text);
         foreach (var text in scene.Texts) Fonts.Require(text.Text);
+        var card = host.TryGetService<AdsService>()?.Current;
+        if (card is not null) interstitials.Require(card);
         Fonts.Commit();
 
         if (scene.Cameras.Count == 0) Raylib.ClearBackground(NoCameraColor);
@@ -64,6 +70,7 @@ public sealed class Renderer : IDisposable
         foreach (var camera in scene.Cameras) DrawView(camera, settings, aspect, host.Screen);
 
         canvases.Draw(host);
+        if (card is not null) interstitials.Draw(card, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         textures.EndFrame();
     }
 

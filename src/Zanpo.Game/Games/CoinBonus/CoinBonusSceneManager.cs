@@ -40,6 +40,8 @@ public sealed class CoinBonusSceneManager : Component
     public GameObject? scoreSE, retryBox;
     public GameObject? eggVoice, goldEggVoice, skullVoice, startVoice;
 
+    private int pulsePhase = -1;
+
     private AdsService Ads => Host.Service<AdsService>();
 
     private IEnumerable<CoinBonusChestState> Chests =>
@@ -108,12 +110,12 @@ public sealed class CoinBonusSceneManager : Component
         Voices()[outcome]?.SetActive(true);
 
         rewardTime += Time.DeltaTime;
-        if (board is not null)
-        {
-            if (rewardTime < 1f) board.Transform.TweenScale(BoardPulse, 1f);
-            else if (rewardTime < 2f) board.Transform.TweenScale(BoardRest, 1f);
-            else rewardTime = 0f;
-        }
+        int phase = rewardTime < 1f ? 0 : rewardTime < 2f ? 1 : -1;
+        if (phase < 0) rewardTime = 0f;
+        // One tween per half of the pulse: restarting it every step would only creep toward its end.
+        if (board is not null && phase >= 0 && phase != pulsePhase)
+            board.Transform.TweenScale(phase == 0 ? BoardPulse : BoardRest, 1f).SetEase(Ease.InOutSine);
+        pulsePhase = phase;
         var boardText = BoardTexts()[outcome];
         if (boardText is not null) boardText.Color = new Color(1, 1, 0, 1);
         Faces()[outcome]?.SetActive(true);
@@ -164,6 +166,7 @@ public sealed class CoinBonusSceneManager : Component
         }
         rewardTime = 0f;
         rewardTextWait = 0f;
+        pulsePhase = -1;
         defaultCoin = coin;
         retryBox?.SetActive(false);
         rewardBox?.SetActive(true);

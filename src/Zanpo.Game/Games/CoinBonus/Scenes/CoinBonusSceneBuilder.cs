@@ -165,7 +165,7 @@ public static class CoinBonusSceneBuilder
         UiFactory.Label(coinPanel.GameObject, "coinCaption", "コイン", new Vector2(-80, 0), new Vector2(120, 60), 30, Palette.Gold);
         manager.coinText = UiFactory.Label(coinPanel.GameObject, "coinText", "0", new Vector2(60, 0), new Vector2(170, 60), 36, Color.White, TextAlign.MiddleRight);
 
-        manager.rewardCoinText = UiFactory.Label(canvas, "rewardCoinText", "0", new Vector2(0, 115), new Vector2(600, 90), 72, Palette.Gold);
+        manager.rewardCoinText = UiFactory.Label(canvas, "rewardCoinText", "0", new Vector2(0, 75), new Vector2(600, 90), 72, Palette.Gold);
         manager.rewardCoinText.Outline = Palette.ZanpoHair;
         manager.rewardCoinText.OutlineWidth = 4;
 
@@ -173,7 +173,7 @@ public static class CoinBonusSceneBuilder
         var counts = new Label[3];
         for (int i = 0; i < 3; i++)
         {
-            counts[i] = UiFactory.Label(canvas, countNames[i], "+0", new Vector2(ChestX[i] * 72f, 50), new Vector2(300, 60), 44, Color.White);
+            counts[i] = UiFactory.Label(canvas, countNames[i], "+0", new Vector2(ChestX[i] * 72f, 5), new Vector2(300, 60), 44, Color.White);
             counts[i].Outline = Palette.ZanpoHair;
             counts[i].GameObject.SetActive(false);
         }
@@ -201,7 +201,7 @@ public static class CoinBonusSceneBuilder
         rewardBox.SetActive(false);
         manager.rewardBox = rewardBox;
 
-        var announce = UiFactory.Label(canvas, "rewardAnnounce", ChooseText, new Vector2(0, 40), new Vector2(900, 70), 44, Color.White);
+        var announce = UiFactory.Label(canvas, "rewardAnnounce", ChooseText, new Vector2(0, 150), new Vector2(900, 60), 40, Color.White);
         announce.Outline = Palette.ZanpoHair;
         announce.OutlineWidth = 4;
         announce.GameObject.SetActive(false);
@@ -265,7 +265,7 @@ public static class CoinBonusSceneBuilder
     private static GameObject ResultText(GameHost host, GameObject chest, string name, string text, Color color)
     {
         var go = new GameObject(host, name, chest);
-        go.Transform.LocalPosition = new Vector3(0, 4.1f, -0.5f);
+        go.Transform.LocalPosition = new Vector3(0, -0.75f, -0.5f);
         var t = go.AddComponent<WorldText>();
         t.Text = text;
         t.Color = color;
