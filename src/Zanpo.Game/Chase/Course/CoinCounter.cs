@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zanpo.Engine;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Audio;
 using Zanpo.Game.Hub;
 
 namespace Zanpo.Game.Chase.Course;
@@ -20,7 +21,6 @@ public sealed class CoinCounter : Component
     public const int NormalReward = 600;
     public const int HardReward = 900;
     public const float RewardDelay = 1f;
-    public const string CoinSound = "CoinClipPlay";
     public const string BossName = "BossMokujin";
 
     public Label? coinText;
@@ -69,7 +69,7 @@ public sealed class CoinCounter : Component
     /// <summary>A coin picked up in the chase: the coin sound, +10, shown and saved.</summary>
     public void CoinCountPlayer()
     {
-        HeroSound.Play(GameObject, CoinSound);
+        GetComponent<DestroyAudioPlay>()?.CoinClipPlay();
         Earn(PickupValue);
     }
 

@@ -1,14 +1,14 @@
 using System.Globalization;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Chase.Player;
 
 namespace Zanpo.Game.Chase.Course;
 
 /// <summary>
 /// A countdown over the hero: every frame the label moves to the hero, turns as the main camera
 /// does so it faces the screen, and shows the seconds left of one item effect with one decimal
-/// ("9.5"), or nothing once they run out. The timer belongs to the hero's effect state, read by
-/// its component and field name.
+/// ("9.5"), or nothing once they run out. The timer belongs to the hero's effect state.
 /// </summary>
 public abstract class ItemTimeLabel : Component
 {
@@ -16,8 +16,8 @@ public abstract class ItemTimeLabel : Component
     public WorldText? limitText;
     private Camera? mainCamera;
 
-    protected abstract string StateType { get; }
-    protected abstract string TimerField { get; }
+    /// <summary>Seconds left of the effect on the hero body; 0 when it has no such effect.</summary>
+    protected abstract float RemainingSeconds(GameObject hero);
 
     protected override void Start()
     {
@@ -38,30 +38,25 @@ public abstract class ItemTimeLabel : Component
         if (limitText.Text != shown) limitText.Text = shown;
     }
 
-    private float RemainingSeconds(GameObject hero)
-    {
-        var state = MemberProbe.ComponentNamed(hero, StateType);
-        return MemberProbe.TryRead(state, TimerField, out float seconds) ? seconds : 0f;
-    }
+    /// <summary>Reads a timer of an item state by its type and field name (the item states are the items' own).</summary>
+    protected static float ReadTimer(GameObject hero, string stateType, string field) =>
+        MemberProbe.TryRead(MemberProbe.ComponentNamed(hero, stateType), field, out float seconds) ? seconds : 0f;
 }
 
 /// <summary>Seconds of invincibility left (the hero's <c>ZanpoState.remainMutekiTime</c>).</summary>
 public sealed class LimitTime : ItemTimeLabel
 {
-    protected override string StateType => "ZanpoState";
-    protected override string TimerField => "remainMutekiTime";
+    protected override float RemainingSeconds(GameObject hero) => hero.GetComponent<ZanpoState>()?.remainMutekiTime ?? 0f;
 }
 
 /// <summary>Seconds of the speed item left (<c>FastState.remainFastTime</c>).</summary>
 public sealed class LimitFastTime : ItemTimeLabel
 {
-    protected override string StateType => "FastState";
-    protected override string TimerField => "remainFastTime";
+    protected override float RemainingSeconds(GameObject hero) => ReadTimer(hero, "FastState", "remainFastTime");
 }
 
 /// <summary>Seconds of the shrink left (<c>SmallState.remainSmallTime</c>).</summary>
 public sealed class LimitSmall : ItemTimeLabel
 {
-    protected override string StateType => "SmallState";
-    protected override string TimerField => "remainSmallTime";
+    protected override float RemainingSeconds(GameObject hero) => ReadTimer(hero, "SmallState", "remainSmallTime");
 }

@@ -1,5 +1,6 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Physics;
+using Zanpo.Game.Audio;
 
 namespace Zanpo.Game.Chase.Course;
 
@@ -11,7 +12,6 @@ namespace Zanpo.Game.Chase.Course;
 public sealed class Keycontroller : Component
 {
     public const string KeyTag = "Key";
-    public const string KeySound = "KeyClipPlay";
 
     public GameSceneManager? gameSceneManager;
     private bool taken;
@@ -23,7 +23,7 @@ public sealed class Keycontroller : Component
     {
         if (taken || HeroContact.PlayerOf(other) is not { } hero) return;
         taken = true;
-        HeroSound.Play(hero, KeySound);
+        hero.GetComponent<DestroyAudioPlay>()?.KeyClipPlay();
         gameSceneManager ??= Find(GameSceneManager.ObjectName)?.GetComponent<GameSceneManager>();
         if (gameSceneManager is not null) gameSceneManager.keyCount++;
         Destroy(GameObject);

@@ -1,5 +1,5 @@
 using Zanpo.Engine;
-using Zanpo.Game.Chase.Course;
+using Zanpo.Game.Chase.Player;
 
 namespace Zanpo.Game.Chase.Retry;
 
@@ -9,22 +9,13 @@ namespace Zanpo.Game.Chase.Retry;
 /// </summary>
 public static class ActiveHeroBody
 {
-    public const string PlayerBoxName = "PlayerBox";
-
     public static GameObject? Of(GameHost host, GameObject? playerLarge, GameObject? playerSmall, GameObject? fallback)
     {
-        var box = host.Find(PlayerBoxName);
-        if (box is null) return fallback ?? playerLarge;
-        var open = MemberProbe.ComponentNamed(box, "PlayerOpen");
-        bool small = MemberProbe.TryRead(open, "isSmallSize", out bool isSmall) && isSmall;
-        return (small ? playerSmall : playerLarge) ?? fallback;
+        var open = host.Find(PlayerOpen.ObjectName)?.GetComponent<PlayerOpen>();
+        if (open is null) return fallback ?? playerLarge;
+        return (open.isSmallSize ? playerSmall : playerLarge) ?? fallback;
     }
 
     /// <summary>Runs the hero's revive on the body (its <c>ZanpoState.PlayerResurrection</c>).</summary>
-    public static void Revive(GameObject? body)
-    {
-        if (body is null) return;
-        if (MemberProbe.ComponentNamed(body, "ZanpoState") is { } state)
-            OperationCaller.Call(state, "PlayerResurrection", body.Host.Log);
-    }
+    public static void Revive(GameObject? body) => body?.GetComponent<ZanpoState>()?.PlayerResurrection();
 }
