@@ -29,7 +29,7 @@ public static class SettingsPanelBuilder
                 settings.OpenSettings, fontSize: 30, anchor: new Vector2(0, 1));
 
             var panel = MenuUi.Shade(root, PanelName, 0.5f);
-            var board = MenuUi.Board(panel, "settingsBoard", Vector2.Zero, new Vector2(960, 600));
+            var board = MenuUi.Board(panel, "settingsBoard", Vector2.Zero, new Vector2(960, 600), Palette.Panel);
             MenuUi.Heading(board.GameObject, "settingsTitle", "そうさ せってい", new Vector2(0, 250), new Vector2(600, 70));
 
             var b = board.GameObject;
