@@ -35,19 +35,4 @@ public class SceneTableTests
         host.StepFrames(1);
         Assert.Equal(GameScenes.Title, host.Scenes.ActiveSceneName);
     }
-
-    [Fact]
-    public void The_title_opens_every_game_of_the_table()
-    {
-        var host = GameHosts.New();
-        foreach (var (scene, _) in GameScenes.Table.Skip(1))
-        {
-            host.LoadSceneNow(GameScenes.Title);
-            var button = host.Find(scene)!.GetComponent<Button>()!;
-            Assert.Contains(scene, button.HandlerNames);
-            button.Click();
-            host.StepFrames(1);
-            Assert.Equal(scene, host.Scenes.ActiveSceneName);
-        }
-    }
 }

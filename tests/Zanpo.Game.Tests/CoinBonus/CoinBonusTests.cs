@@ -66,7 +66,14 @@ public class CoinBonusTests
         Assert.Equal(StartBalance + coins, play.Host.Store.GetInt("Coin"));
         Assert.Equal(StartBalance, play.Shown);
 
-        play.Host.Advance(delay - 0.15);
+        // The prize's board swells over a second, then shrinks back.
+        var board = new[] { play.Manager.eggRewardBoard, play.Manager.goldEggRewardBoard, play.Manager.skullRewardBoard }[outcome]!;
+        play.Host.Advance(0.98);
+        Assert.InRange(board.Transform.LocalScale.X, 3.9f, 4.0f);
+        play.Host.Advance(1.0);
+        Assert.InRange(board.Transform.LocalScale.X, 3.5f, 3.6f);
+
+        play.Host.Advance(delay - 0.15 - 1.98);
         Assert.Equal(StartBalance, play.Shown);
         play.Host.Advance(0.3);
         float counted = play.Manager.defaultCoin - StartBalance;
