@@ -111,6 +111,51 @@ public sealed class ShapePainter
         return Polygon(color, points);
     }
 
+    /// <summary>Blends everything painted so far toward a vertical gradient, keeping its shape.</summary>
+    public ShapePainter Shade(Color top, Color bottom, float strength)
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            var tint = Color.Lerp(top, bottom, y / (float)Math.Max(1, Height - 1));
+            for (int x = 0; x < Width; x++)
+            {
+                ref var p = ref pixels[y * Width + x];
+                if (p.A > 0) p = Color.Lerp(p, tint, strength) with { A = p.A };
+            }
+        }
+        return this;
+    }
+
+    /// <summary>A rim <paramref name="width"/> pixels wide around everything painted so far.</summary>
+    public ShapePainter Outline(Color color, int width = 3)
+    {
+        var alpha = pixels.Select(p => p.A).ToArray();
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                if (alpha[y * Width + x] > 0.5f) continue;
+                float near = 0;
+                for (int oy = -width; oy <= width; oy++)
+                    for (int ox = -width; ox <= width; ox++)
+                    {
+                        int nx = x + ox, ny = y + oy;
+                        if (nx < 0 || ny < 0 || nx >= Width || ny >= Height || ox * ox + oy * oy > width * width) continue;
+                        near = MathF.Max(near, alpha[ny * Width + nx]);
+                    }
+                if (near > 0) Blend(x, y, color, near);
+            }
+        return this;
+    }
+
+    /// <summary>The picture as a sprite with a pivot (0..1, y up) and a world size of <paramref name="pixelsPerUnit"/>.</summary>
+    public Sprite ToSprite(string name, float pivotX, float pivotY, float pixelsPerUnit = 100f)
+    {
+        var sprite = ToSprite(name);
+        sprite.Pivot = new System.Numerics.Vector2(pivotX, pivotY);
+        sprite.PixelsPerUnit = pixelsPerUnit;
+        return sprite;
+    }
+
     public Sprite ToSprite(string name)
     {
         var sprite = new Sprite(name, Width, Height);

@@ -14,7 +14,7 @@ public static class CoinBonusSprites
     private static readonly Lazy<Sprite> goldEgg = new(() => PaintEgg("goldEgg", Color.FromHex("#ffd23f"), Color.FromHex("#fff3a8")));
     private static readonly Lazy<Sprite> skull = new(() => PaintSkull());
     private static readonly Lazy<Sprite> mokujin = new(() => PaintMokujin());
-    private static readonly Lazy<Sprite> board = new(() => new SpritePainter("board", 200, 100, 200).RoundBox(2, 2, 196, 96, 22, Color.FromHex("#6b3f1f")).RoundBox(8, 8, 184, 84, 17, Color.FromHex("#c48a4e")).Done());
+    private static readonly Lazy<Sprite> board = new(() => new ShapePainter(200, 100).RoundRect(2, 2, 196, 96, 22, Color.FromHex("#6b3f1f")).RoundRect(8, 8, 184, 84, 17, Color.FromHex("#c48a4e")).ToSprite("board", 0.5f, 0.5f, 200));
     private static readonly Lazy<Sprite> backdrop = new(() => PaintBackdrop());
     private static readonly Lazy<Sprite> happyFace = new(() => PaintFace("happyFace", happy: true));
     private static readonly Lazy<Sprite> sadFace = new(() => PaintFace("sadFace", happy: false));
@@ -34,82 +34,78 @@ public static class CoinBonusSprites
     {
         var wood = Color.FromHex("#a0522d");
         var band = Color.FromHex("#ffd23f");
-        var p = new SpritePainter("chestBase", 220, 130, 100)
-            .RoundBox(4, 4, 212, 122, 14, Color.FromHex("#5a2d0c"))
-            .RoundBox(10, 10, 200, 110, 10, wood)
-            .Box(10, 40, 200, 8, Color.FromHex("#7a3b17"))
-            .Box(10, 80, 200, 8, Color.FromHex("#7a3b17"))
-            .Box(30, 10, 18, 110, band)
-            .Box(172, 10, 18, 110, band)
-            .RoundBox(92, 0, 36, 44, 8, band)
+        var p = new ShapePainter(220, 130)
+            .RoundRect(4, 4, 212, 122, 14, Color.FromHex("#5a2d0c"))
+            .RoundRect(10, 10, 200, 110, 10, wood)
+            .RoundRect(10, 40, 200, 8, 0, Color.FromHex("#7a3b17"))
+            .RoundRect(10, 80, 200, 8, 0, Color.FromHex("#7a3b17"))
+            .RoundRect(30, 10, 18, 110, 0, band)
+            .RoundRect(172, 10, 18, 110, 0, band)
+            .RoundRect(92, 0, 36, 44, 8, band)
             .Circle(110, 24, 6, Color.FromHex("#5a2d0c"));
-        p.Pivot(0.5f, 0f);
-        return p.Done();
+        return p.ToSprite("chestBase", 0.5f, 0f);
     }
 
     private static Sprite PaintChestLid()
     {
-        var p = new SpritePainter("chestLid", 220, 90, 100)
-            .RoundBox(4, 4, 212, 100, 40, Color.FromHex("#5a2d0c"))
-            .RoundBox(10, 10, 200, 90, 34, Color.FromHex("#b5652f"))
-            .Box(30, 10, 18, 80, Color.FromHex("#ffd23f"))
-            .Box(172, 10, 18, 80, Color.FromHex("#ffd23f"))
+        var p = new ShapePainter(220, 90)
+            .RoundRect(4, 4, 212, 100, 40, Color.FromHex("#5a2d0c"))
+            .RoundRect(10, 10, 200, 90, 34, Color.FromHex("#b5652f"))
+            .RoundRect(30, 10, 18, 80, 0, Color.FromHex("#ffd23f"))
+            .RoundRect(172, 10, 18, 80, 0, Color.FromHex("#ffd23f"))
             .Shade(Color.White, Color.FromHex("#7a3b17"), 0.15f);
-        p.Pivot(0.5f, 0f);
-        return p.Done();
+        return p.ToSprite("chestLid", 0.5f, 0f);
     }
 
     private static Sprite PaintEgg(string name, Color shell, Color spots)
     {
-        var p = new SpritePainter(name, 120, 150, 100)
+        var p = new ShapePainter(120, 150)
             .Ellipse(60, 82, 52, 64, shell)
             .Circle(40, 70, 9, spots).Circle(78, 100, 11, spots).Circle(70, 52, 7, spots)
             .Ellipse(42, 55, 10, 18, Color.White.WithAlpha(0.7f))
             .Outline(Color.FromHex("#6b4a2a"), 3);
-        p.Pivot(0.5f, 0.45f);
-        return p.Done();
+        return p.ToSprite(name, 0.5f, 0.45f);
     }
 
     private static Sprite PaintSkull()
     {
         var bone = Color.FromHex("#e8e4da");
         var dark = Color.FromHex("#2a2430");
-        var p = new SpritePainter("skull", 130, 140, 100)
+        var p = new ShapePainter(130, 140)
             .Ellipse(65, 58, 56, 52, bone)
-            .RoundBox(33, 80, 64, 46, 12, bone)
+            .RoundRect(33, 80, 64, 46, 12, bone)
             .Ellipse(44, 60, 15, 17, dark).Ellipse(86, 60, 15, 17, dark)
-            .Triangle(new(65, 78), new(58, 92), new(72, 92), dark)
-            .Box(47, 108, 6, 16, dark).Box(62, 108, 6, 16, dark).Box(77, 108, 6, 16, dark)
+            .Polygon(dark, (65, 78), (58, 92), (72, 92))
+            .RoundRect(47, 108, 6, 16, 0, dark).RoundRect(62, 108, 6, 16, 0, dark).RoundRect(77, 108, 6, 16, 0, dark)
             .Outline(Color.FromHex("#5b5566"), 3);
-        return p.Done();
+        return p.ToSprite("skull");
     }
 
     private static Sprite PaintMokujin()
     {
         var wood = Color.FromHex("#d9a066");
         var dark = Color.FromHex("#8a5a2b");
-        var p = new SpritePainter("mokujin", 160, 260, 100)
+        var p = new ShapePainter(160, 260)
             .Circle(80, 50, 42, wood)
-            .RoundBox(45, 88, 70, 110, 20, wood)
-            .RoundBox(4, 110, 156, 26, 12, wood)
-            .Box(72, 196, 16, 60, dark)
+            .RoundRect(45, 88, 70, 110, 20, wood)
+            .RoundRect(4, 110, 156, 26, 12, wood)
+            .RoundRect(72, 196, 16, 60, 0, dark)
             .Circle(66, 44, 5, dark).Circle(94, 44, 5, dark)
-            .Box(68, 64, 24, 4, dark)
+            .RoundRect(68, 64, 24, 4, 0, dark)
             .Outline(Color.FromHex("#5a3a1a"), 3);
-        p.Pivot(0.5f, 0f);
-        return p.Done();
+        return p.ToSprite("mokujin", 0.5f, 0f);
     }
 
     private static Sprite PaintFace(string name, bool happy)
     {
-        var p = new SpritePainter(name, 120, 120, 100)
+        var p = new ShapePainter(120, 120)
             .Circle(60, 60, 56, Palette.ZanpoSkin)
             .Ellipse(60, 22, 54, 26, Palette.ZanpoHair)
             .Ellipse(42, 58, 7, happy ? 9 : 5, Palette.Eye).Ellipse(78, 58, 7, happy ? 9 : 5, Palette.Eye)
             .Ellipse(30, 76, 10, 6, Palette.Cheek).Ellipse(90, 76, 10, 6, Palette.Cheek);
-        if (happy) p.Ellipse(60, 86, 16, 11, Color.FromHex("#c0392b")).Box(44, 76, 32, 9, Palette.ZanpoSkin);
+        if (happy) p.Ellipse(60, 86, 16, 11, Color.FromHex("#c0392b")).RoundRect(44, 76, 32, 9, 0, Palette.ZanpoSkin);
         else p.Ellipse(60, 94, 12, 6, Color.FromHex("#c0392b")).Ellipse(38, 72, 4, 9, Color.FromHex("#7fc8ff"));
-        return p.Outline(Palette.ZanpoHair, 2).Done();
+        return p.Outline(Palette.ZanpoHair, 2).ToSprite(name);
     }
 
     private static Sprite PaintBackdrop()

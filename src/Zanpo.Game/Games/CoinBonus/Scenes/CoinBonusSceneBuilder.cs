@@ -207,7 +207,7 @@ public static class CoinBonusSceneBuilder
         announce.GameObject.SetActive(false);
         manager.rewardAnnounce = announce.GameObject;
 
-        var retry = UiFactory.Panel(canvas, "retryBox", new Vector2(0, -10), new Vector2(620, 150), Palette.Panel.WithAlpha(0.95f), 30);
+        var retry = UiFactory.Panel(canvas, "retryBox", new Vector2(0, -80), new Vector2(620, 150), Palette.Panel.WithAlpha(0.95f), 30);
         retry.Outline = Palette.Wood;
         UiFactory.Button(retry.GameObject, "RetrayClick", RetryCaption, new Vector2(-150, 0), new Vector2(270, 96), Palette.ButtonOrange, manager.RetrayClick, fontSize: 38);
         UiFactory.Button(retry.GameObject, "RetryHome", HomeCaption, new Vector2(150, 0), new Vector2(270, 96), Palette.ButtonBlue, manager.HomeButtonClick, handlerName: "HomeButtonClick", fontSize: 38);
