@@ -81,6 +81,7 @@ public static class ChaserBuilder
 
         var figure = SkinFigures.Build(host, FigureName, skin, root, chaser: true);
         if (skin == Skin.Zombie && figure.FindDescendant("model") is { } model) ZombieRags.Add(model, look.Shirt);
+        if (skin == Skin.ZanpoPien && figure.FindDescendant("head") is { } head) PienTears.Add(head);
         state.bazookaShotParticle = ChaseEffects.Burst(root, "bazookaShotParticle", ChaseEffects.Blast, 30, 8f, 0.4f, new Vector3(0f, 1f, 0f), gravity: 4f);
 
         // Zombies walk with their arms held out, so only their legs swing.
