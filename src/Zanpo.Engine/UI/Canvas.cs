@@ -11,7 +11,17 @@ public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
     public float MatchWidthOrHeight { get; set; } = 0.5f;
-    public int SortingOrder { get; set; }
+    private int sortingOrder;
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            GameObject?.Host.MarkUiOrderChanged();
+        }
+    }
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale
@@ -33,5 +43,7 @@ public sealed class Canvas : Component
 
     public Vector2 FromWindow(Vector2 windowPixels) => new(windowPixels.X / Scale, (Host.Screen.Height - windowPixels.Y) / Scale);
 
-    protected internal override void Awake() => Host.Service<UiSystem>();
+    protected internal override void OnEnable() => Host.Service<UiSystem>().Register(this);
+
+    protected internal override void OnDisable() => Host.Service<UiSystem>().Unregister(this);
 }

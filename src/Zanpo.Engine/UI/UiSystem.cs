@@ -15,6 +15,10 @@ public sealed class UiSystem : HostService
     private Vector2 pressCanvasPoint;
     private bool dragging;
     private Selectable? hovered;
+    private readonly List<Canvas> live = new();
+    private readonly List<Canvas> ordered = new();
+    private bool orderDirty = true;
+    private int orderVersion = -1;
 
     /// <summary>The element the pointer is held on, if any.</summary>
     public Component? PressedElement => pressed;
@@ -31,6 +35,9 @@ public sealed class UiSystem : HostService
             CancelPress();
             return;
         }
+        // Nothing to route while the pointer rests and nothing is held: skip the hit test.
+        if (!input.PointerPressed && !input.PointerReleased && pressed is null && input.PointerDelta == Vector2.Zero && !orderDirty)
+            return;
         var windowPos = input.PointerPosition;
         var hit = HitTest(windowPos, out var canvas);
         var canvasPos = canvas?.FromWindow(windowPos) ?? windowPos;
@@ -129,12 +136,34 @@ public sealed class UiSystem : HostService
         return null;
     }
 
-    /// <summary>Canvases in drawing order: lowest sorting order first, then creation order.</summary>
-    public List<Canvas> CanvasesInDrawOrder()
+    /// <summary>Canvases in drawing order: lowest sorting order first, then creation order. The list is reused.</summary>
+    public IReadOnlyList<Canvas> CanvasesInDrawOrder()
     {
-        var list = Host.FindComponents<Canvas>().Where(c => c.Enabled && c.GameObject.GetComponentInParent<Canvas>() == c).ToList();
-        // Stable sort keeps creation order among equal sorting orders.
-        return list.Select((c, i) => (c, i)).OrderBy(t => t.c.SortingOrder).ThenBy(t => t.i).Select(t => t.c).ToList();
+        if (orderDirty || orderVersion != Host.UiOrderVersion)
+        {
+            ordered.Clear();
+            foreach (var c in live)
+                if (!c.IsDestroyed) ordered.Add(c);
+            // Sorting orders change rarely but may change at any time; a stable sort keeps creation order.
+            var sorted = ordered.OrderBy(c => c.SortingOrder).ThenBy(c => c.Order).ToList();
+            ordered.Clear();
+            ordered.AddRange(sorted);
+            orderDirty = false;
+            orderVersion = Host.UiOrderVersion;
+        }
+        return ordered;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!live.Contains(canvas)) live.Add(canvas);
+        orderDirty = true;
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        live.Remove(canvas);
+        orderDirty = true;
     }
 
     /// <summary>The graphics of a canvas in drawing order (depth first, children after parents).</summary>
