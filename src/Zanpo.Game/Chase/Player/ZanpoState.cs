@@ -38,6 +38,7 @@ public sealed partial class ZanpoState : Component
     public Label? gameoverText;
     public Rigidbody? zanpoBody;
     public GameObject? retryButton;
+    /// <summary>Where a revive puts the movement object: <see cref="HeroBuilder.BodyHeight"/> above the floor, as the hero floats.</summary>
     public GameObject? playerRespownPoint;
     public ParticleEmitter? goalEffect1;
     public ParticleEmitter? goalEffect2;
@@ -133,8 +134,9 @@ public sealed partial class ZanpoState : Component
         var movementBody = playerMovement?.GetComponent<Rigidbody>();
         if (playerMovement is not null && playerRespownPoint is not null)
         {
-            playerMovement.Transform.Position = playerRespownPoint.Transform.Position;
-            if (movementBody is not null) movementBody.Position = playerRespownPoint.Transform.Position;
+            var point = playerRespownPoint.Transform.Position;
+            if (movementBody is not null) movementBody.Position = point;
+            else playerMovement.Transform.Position = point;
         }
         Transform.LocalPosition = BodyOffset;
         Transform.LocalRotation = System.Numerics.Quaternion.Identity;

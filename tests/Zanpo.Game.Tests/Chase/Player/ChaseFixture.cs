@@ -34,7 +34,7 @@ internal sealed class ChaseFixture
         GameOverText = UiFactory.Label(canvas, ZanpoState.GameOverTextName, "", Vector2.Zero, new Vector2(400, 100));
         RetryButton = UiFactory.Button(canvas, "retryButton", "もういちど", new Vector2(0, -200), new Vector2(300, 100), Palette.ButtonRed).GameObject;
         RespawnPoint = new GameObject(Host, "playerRespownPoint");
-        RespawnPoint.Transform.Position = new Vector3(-5f, 0f, -5f);
+        RespawnPoint.Transform.Position = new Vector3(-5f, HeroBuilder.BodyHeight, -5f);
         PlayerBox = HeroBuilder.Build(Host, heroAt ?? Vector3.Zero, body =>
         {
             var state = body.GetComponent<ZanpoState>()!;

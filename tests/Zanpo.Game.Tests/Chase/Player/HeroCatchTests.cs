@@ -56,6 +56,7 @@ public class HeroCatchTests
         var respawn = play.RespawnPoint.Transform.Position;
         Assert.Equal(respawn.X, play.Mover.Transform.Position.X, 1);
         Assert.Equal(respawn.Z, play.Mover.Transform.Position.Z, 1);
+        Assert.Equal(0f, play.Hero.Transform.Position.Y, 1);
     }
 
     [Theory]
