@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zanpo.Engine.Audio;
 
 namespace Zanpo.Game.Audio;
@@ -150,6 +151,19 @@ public static class ChaseSounds
         (DummySpawn2, DummyPop),
         (DummySe, DummySmoke),
     };
+
+    // The recipes here never change, so a clip rendered once serves every host of the process
+    // at that sample rate; the bank's standard sounds (which a game may redefine) are not kept.
+    private static readonly ConcurrentDictionary<(string, int), AudioClip> rendered = new();
+    private static readonly HashSet<string> OwnNames = Recipes.Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>The named clip: one of the hero's own sounds from the shared renders, any other from the bank.</summary>
+    public static AudioClip Clip(SoundBank bank, string name)
+    {
+        if (!OwnNames.Contains(name)) return bank.Get(name);
+        DefineIn(bank);
+        return rendered.GetOrAdd((name, bank.Synth.SampleRate), _ => bank.Get(name));
+    }
 
     /// <summary>One syllable: pitch in Hz, length, the pitch's start and end offsets in semitones, the vowel it moves through.</summary>
     private readonly record struct Syllable(float Pitch, float Length, float From, float To, Vowel Start, Vowel End, bool Vibrato, float Gap);

@@ -7,45 +7,43 @@ public static class HeroSounds
 {
     public static void DressVoice(ZanpuVoice voice, SoundBank bank)
     {
-        ChaseSounds.DefineIn(bank);
-        voice.zanpoVoice1 = bank.Get(ChaseSounds.Voice1Bazooka);
-        voice.zanpoVoice2 = bank.Get(ChaseSounds.Voice2Key);
-        voice.zanpoVoice3 = bank.Get(ChaseSounds.Voice3Fast);
-        voice.zanpoVoice4 = bank.Get(ChaseSounds.Voice4Goal);
-        voice.zanpoVoice5 = bank.Get(ChaseSounds.Voice5Small);
-        voice.zanpoVoice6 = bank.Get(ChaseSounds.Voice6Muteki);
-        voice.zanpoVoice7 = bank.Get(ChaseSounds.Voice7Cart);
-        voice.zanpoVoice8 = bank.Get(ChaseSounds.Voice8CartShot);
-        voice.zanpoVoice9 = bank.Get(ChaseSounds.Voice9BatStandby);
-        voice.zanpoVoice10 = bank.Get(ChaseSounds.Voice10HomeRun);
-        voice.zanpoVoice11 = bank.Get(ChaseSounds.Voice11Injection);
-        voice.zanpoVoice12 = bank.Get(ChaseSounds.Voice12InjectionRelease);
-        voice.parkBattle1 = bank.Get(ChaseSounds.ParkHit);
-        voice.parkBattle2 = bank.Get(ChaseSounds.ParkCheer);
-        voice.parkBattle3 = bank.Get(ChaseSounds.ParkClear);
-        voice.parkBattle4 = bank.Get(ChaseSounds.ParkPull);
-        voice.zanpoGameOverVoice = new AudioClip?[] { bank.Get(ChaseSounds.GameOverVoiceA), bank.Get(ChaseSounds.GameOverVoiceB) };
+        voice.zanpoVoice1 = ChaseSounds.Clip(bank, ChaseSounds.Voice1Bazooka);
+        voice.zanpoVoice2 = ChaseSounds.Clip(bank, ChaseSounds.Voice2Key);
+        voice.zanpoVoice3 = ChaseSounds.Clip(bank, ChaseSounds.Voice3Fast);
+        voice.zanpoVoice4 = ChaseSounds.Clip(bank, ChaseSounds.Voice4Goal);
+        voice.zanpoVoice5 = ChaseSounds.Clip(bank, ChaseSounds.Voice5Small);
+        voice.zanpoVoice6 = ChaseSounds.Clip(bank, ChaseSounds.Voice6Muteki);
+        voice.zanpoVoice7 = ChaseSounds.Clip(bank, ChaseSounds.Voice7Cart);
+        voice.zanpoVoice8 = ChaseSounds.Clip(bank, ChaseSounds.Voice8CartShot);
+        voice.zanpoVoice9 = ChaseSounds.Clip(bank, ChaseSounds.Voice9BatStandby);
+        voice.zanpoVoice10 = ChaseSounds.Clip(bank, ChaseSounds.Voice10HomeRun);
+        voice.zanpoVoice11 = ChaseSounds.Clip(bank, ChaseSounds.Voice11Injection);
+        voice.zanpoVoice12 = ChaseSounds.Clip(bank, ChaseSounds.Voice12InjectionRelease);
+        voice.parkBattle1 = ChaseSounds.Clip(bank, ChaseSounds.ParkHit);
+        voice.parkBattle2 = ChaseSounds.Clip(bank, ChaseSounds.ParkCheer);
+        voice.parkBattle3 = ChaseSounds.Clip(bank, ChaseSounds.ParkClear);
+        voice.parkBattle4 = ChaseSounds.Clip(bank, ChaseSounds.ParkPull);
+        voice.zanpoGameOverVoice = new AudioClip?[] { ChaseSounds.Clip(bank, ChaseSounds.GameOverVoiceA), ChaseSounds.Clip(bank, ChaseSounds.GameOverVoiceB) };
     }
 
     public static void DressEffects(DestroyAudioPlay effects, SoundBank bank)
     {
-        ChaseSounds.DefineIn(bank);
-        effects.coinClip = bank.Get(ChaseSounds.Coin);
-        effects.keyClip = bank.Get(ChaseSounds.Key);
-        effects.mutekiClip = bank.Get(ChaseSounds.Muteki);
-        effects.mutekiHitClip = bank.Get(ChaseSounds.MutekiHit);
-        effects.smallClip = bank.Get(ChaseSounds.Small);
-        effects.fastClip = bank.Get(ChaseSounds.Fast);
-        effects.bazookaReadyClip = bank.Get(ChaseSounds.BazookaReady);
-        effects.bazookaShotClip = bank.Get(ChaseSounds.BazookaShot);
-        effects.goalClip = bank.Get(ChaseSounds.Goal);
-        effects.gameOverClip = bank.Get(ChaseSounds.GameOver);
-        effects.gameOverClip2 = bank.Get(ChaseSounds.GameOver2);
-        effects.shhopingCartSpownClip = bank.Get(ChaseSounds.CartSpawn);
-        effects.homeRunBatClip = bank.Get(ChaseSounds.HomeRunBat);
-        effects.mokujinVoice = bank.Get(ChaseSounds.MokujinVoice);
-        effects.dummySpawn1 = bank.Get(ChaseSounds.DummySpawn1);
-        effects.dummySpawn2 = bank.Get(ChaseSounds.DummySpawn2);
-        effects.dummySE = bank.Get(ChaseSounds.DummySe);
+        effects.coinClip = ChaseSounds.Clip(bank, ChaseSounds.Coin);
+        effects.keyClip = ChaseSounds.Clip(bank, ChaseSounds.Key);
+        effects.mutekiClip = ChaseSounds.Clip(bank, ChaseSounds.Muteki);
+        effects.mutekiHitClip = ChaseSounds.Clip(bank, ChaseSounds.MutekiHit);
+        effects.smallClip = ChaseSounds.Clip(bank, ChaseSounds.Small);
+        effects.fastClip = ChaseSounds.Clip(bank, ChaseSounds.Fast);
+        effects.bazookaReadyClip = ChaseSounds.Clip(bank, ChaseSounds.BazookaReady);
+        effects.bazookaShotClip = ChaseSounds.Clip(bank, ChaseSounds.BazookaShot);
+        effects.goalClip = ChaseSounds.Clip(bank, ChaseSounds.Goal);
+        effects.gameOverClip = ChaseSounds.Clip(bank, ChaseSounds.GameOver);
+        effects.gameOverClip2 = ChaseSounds.Clip(bank, ChaseSounds.GameOver2);
+        effects.shhopingCartSpownClip = ChaseSounds.Clip(bank, ChaseSounds.CartSpawn);
+        effects.homeRunBatClip = ChaseSounds.Clip(bank, ChaseSounds.HomeRunBat);
+        effects.mokujinVoice = ChaseSounds.Clip(bank, ChaseSounds.MokujinVoice);
+        effects.dummySpawn1 = ChaseSounds.Clip(bank, ChaseSounds.DummySpawn1);
+        effects.dummySpawn2 = ChaseSounds.Clip(bank, ChaseSounds.DummySpawn2);
+        effects.dummySE = ChaseSounds.Clip(bank, ChaseSounds.DummySe);
     }
 }

@@ -52,7 +52,7 @@ public static class HeroBuilder
             var open = box.AddComponent<PlayerOpen>();
 
             var shot = new GameObject(host, PlayerMovement.ShotSoundName, box).AddComponent<AudioSource>();
-            shot.Clip = sounds.Get(ChaseSounds.Shot);
+            shot.Clip = ChaseSounds.Clip(sounds, ChaseSounds.Shot);
 
             var hitParticle = ChaseEffects.ShotHit();
             var large = BuildBody(box, small: false, sounds, hitParticle, rightAreaRotateCamera);
