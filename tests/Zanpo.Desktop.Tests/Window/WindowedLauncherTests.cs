@@ -18,7 +18,11 @@ public sealed class WindowedLauncherTests : IDisposable
     {
         WindowSession.AssertDisplay();
         var shot = Path.Combine(folder, "shots", "last.png");
-        var (code, errors) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
+        var (code, errors, output) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
+        // A virtual X server starved of CPU sometimes refuses one connection, and the window
+        // library then takes the process down; that says nothing about the program, so try once more.
+        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
+            (code, errors, output) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
 
         Assert.True(code == 0, $"zanpo exited {code}: {errors}");
         var picture = Picture.Load(shot);
@@ -28,7 +32,7 @@ public sealed class WindowedLauncherTests : IDisposable
     }
 
     /// <summary>Runs the built program (beside the tests) with the dotnet host running these tests.</summary>
-    private static (int Code, string Errors) RunProgram(params string[] args)
+    private static (int Code, string Errors, string Output) RunProgram(params string[] args)
     {
         var program = typeof(GameLauncher).Assembly.Location;
         var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
@@ -37,12 +41,12 @@ public sealed class WindowedLauncherTests : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(60_000))
         {
             process.Kill();
             Assert.Fail("zanpo did not finish within a minute");
         }
-        return (process.ExitCode, errors.Result);
+        return (process.ExitCode, errors.Result, output.Result);
     }
 }
