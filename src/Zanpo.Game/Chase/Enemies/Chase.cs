@@ -13,7 +13,7 @@ namespace Zanpo.Game.Chase.Enemies;
 public sealed class Chase : Component
 {
     public const string PlayerTag = "Player";
-    public const string DummyTag = "Dummy";
+    public const string DummyTag = DecoyRoster.DummyTag;
 
     public GameObject? target;
     public NavAgent? agent;
@@ -51,7 +51,7 @@ public sealed class Chase : Component
     {
         dummyDist = float.MaxValue;
         var here = Transform.Position;
-        foreach (var d in FindAllWithTag(DummyTag))
+        foreach (var d in Host.Service<DecoyRoster>().Current())
         {
             float dist = Vector3.Distance(d.Transform.Position, here);
             if (dist < dummyDist)
@@ -60,7 +60,7 @@ public sealed class Chase : Component
                 dummy = d;
             }
         }
-        if (dummy is not null && !dummy.IsDestroyed) agent!.Destination = dummy.Transform.Position;
+        if (dummy is not null && !dummy.IsDestroyed && dummy.Tag == DummyTag) agent!.Destination = dummy.Transform.Position;
     }
 
     /// <summary>A lost hero (a body swapped or not made yet) is looked for again twice a second, not every frame.</summary>

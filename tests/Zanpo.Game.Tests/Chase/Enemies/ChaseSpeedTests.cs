@@ -46,4 +46,20 @@ public class ChaseSpeedTests
         Assert.Equal(15f, agent.Destination.X, 1);
         Assert.True(chaser.Transform.Position.X > 4f, $"the chaser should head for the hero, at {chaser.Transform.Position}");
     }
+
+    [Fact]
+    public void While_a_decoy_is_out_every_chaser_heads_for_the_nearest_decoy()
+    {
+        var play = new ChaseFixture(() => Zanpo.Game.Items.DummyCloneState.isDummy = true);
+        var near = new Zanpo.Engine.GameObject(play.Host, "DecoyNear") { Tag = "Dummy" };
+        near.Transform.Position = new Vector3(10f, 0f, 18f);
+        var far = new Zanpo.Engine.GameObject(play.Host, "DecoyFar") { Tag = "Dummy" };
+        far.Transform.Position = new Vector3(-20f, 0f, -20f);
+        var chaser = play.AddChaser(new Vector3(0f, 0f, 20f));
+        play.Host.StepFrames(3);
+
+        var agent = chaser.GetComponent<NavAgent>()!;
+        Assert.Equal(near.Transform.Position.X, agent.Destination.X, 2);
+        Assert.Equal(near.Transform.Position.Z, agent.Destination.Z, 2);
+    }
 }
