@@ -90,18 +90,46 @@ public static class TownSceneBuilder
         };
     }
 
+    /// <summary>
+    /// Grass tiles between the streets and asphalt on the streets, side by side rather than laid
+    /// over one big lawn, so each bit of floor is drawn once; the floor the bodies stand on is one
+    /// invisible box.
+    /// </summary>
     private static void BuildGround(CourseKit kit, GameObject town)
     {
-        var ground = kit.Part(town, "ground", PrimitiveShape.Cube, new Vector3(0, -0.5f, 0), new Vector3(2 * Half + 6, 1f, 2 * Half + 6), Palette.Grass);
-        ground.AddComponent<BoxCollider>();
+        var floor = kit.Group(town, "floor", new Vector3(0, -0.5f, 0));
+        floor.Transform.LocalScale = new Vector3(2 * Half + 20, 1f, 2 * Half + 20);
+        floor.AddComponent<BoxCollider>();
+        var grass = kit.Mat(Palette.Grass);
+        var edges = new List<(float Min, float Max)>();
+        float from = -Half;
+        foreach (float r in Roads)
+        {
+            edges.Add((from, r - RoadWidth / 2));
+            from = r + RoadWidth / 2;
+        }
+        edges.Add((from, Half));
+        for (int i = 0; i < edges.Count; i++)
+            for (int j = 0; j < edges.Count; j++)
+            {
+                var (x0, x1) = edges[i];
+                var (z0, z1) = edges[j];
+                kit.Part(town, $"grass{i}{j}", PrimitiveShape.Cube, new Vector3((x0 + x1) / 2, -0.05f, (z0 + z1) / 2), new Vector3(x1 - x0, 0.1f, z1 - z0), grass);
+            }
+        const float rim = 8f;
+        kit.Part(town, "grassN", PrimitiveShape.Cube, new Vector3(0, -0.05f, Half + rim / 2), new Vector3(2 * Half + 2 * rim, 0.1f, rim), grass);
+        kit.Part(town, "grassS", PrimitiveShape.Cube, new Vector3(0, -0.05f, -Half - rim / 2), new Vector3(2 * Half + 2 * rim, 0.1f, rim), grass);
+        kit.Part(town, "grassE", PrimitiveShape.Cube, new Vector3(Half + rim / 2, -0.05f, 0), new Vector3(rim, 0.1f, 2 * Half), grass);
+        kit.Part(town, "grassW", PrimitiveShape.Cube, new Vector3(-Half - rim / 2, -0.05f, 0), new Vector3(rim, 0.1f, 2 * Half), grass);
+
         var asphalt = kit.Mat(Color.FromHex("#6f6f7a"));
         var stripe = kit.Mat(Color.FromHex("#f4f1e6"));
         foreach (float r in Roads)
         {
-            kit.Part(town, "roadNS" + r, PrimitiveShape.Cube, new Vector3(r, 0.01f, 0), new Vector3(RoadWidth, 0.02f, 2 * Half), asphalt);
-            kit.Part(town, "roadEW" + r, PrimitiveShape.Cube, new Vector3(0, 0.012f, r), new Vector3(2 * Half, 0.02f, RoadWidth), asphalt);
-            kit.Part(town, "stripeNS" + r, PrimitiveShape.Cube, new Vector3(r, 0.03f, 0), new Vector3(0.25f, 0.02f, 2 * Half - 2), stripe);
-            kit.Part(town, "stripeEW" + r, PrimitiveShape.Cube, new Vector3(0, 0.031f, r), new Vector3(2 * Half - 2, 0.02f, 0.25f), stripe);
+            kit.Part(town, "roadNS" + r, PrimitiveShape.Cube, new Vector3(r, -0.05f, 0), new Vector3(RoadWidth, 0.1f, 2 * Half), asphalt);
+            kit.Part(town, "roadEW" + r, PrimitiveShape.Cube, new Vector3(0, -0.049f, r), new Vector3(2 * Half, 0.1f, RoadWidth), asphalt);
+            kit.Part(town, "stripeNS" + r, PrimitiveShape.Cube, new Vector3(r, 0.01f, 0), new Vector3(0.25f, 0.02f, 2 * Half - 2), stripe);
+            kit.Part(town, "stripeEW" + r, PrimitiveShape.Cube, new Vector3(0, 0.011f, r), new Vector3(2 * Half - 2, 0.02f, 0.25f), stripe);
         }
         var hedge = kit.Mat(Color.FromHex("#3f8f45"));
         float len = 2 * Half + 2;
