@@ -45,6 +45,8 @@ public static class GameScenes
         ["TownScene"] = Chase.Scenes.TownSceneBuilder.Build,
         ["HorrorScene"] = Chase.Scenes.HorrorSceneBuilder.Build,
         ["SchoolCrassRoom"] = Chase.Scenes.ClassRoomSceneBuilder.Build,
+        ["GameScene"] = Chase.Scenes.OlderTownScenes.BuildGameScene,
+        ["HardScene"] = Chase.Scenes.OlderTownScenes.BuildHardScene,
     };
 
     public static void RegisterAll(SceneManager scenes)

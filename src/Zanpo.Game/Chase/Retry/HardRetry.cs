@@ -18,7 +18,11 @@ public sealed partial class HardRetry
     public GameObject? retrayCoinButton;
     public GameObject? hardCoinButton;
 
-    protected override void Start() => Host.Service<AdsService>().Initialize(Host.Settings.GameId);
+    protected override void Start()
+    {
+        Host.Service<AdsService>().Initialize(Host.Settings.GameId);
+        player ??= FindWithTag(HeroContact.PlayerTag);
+    }
 
     public void OnRetrayClick() => AdPatterns.EveryThirdPress(this, ref count, () => Scenes.LoadScene(Scene));
 

@@ -40,8 +40,11 @@ internal static class CourseCast
             counter.goalCoinText = play.Retry.RewardText;
         });
         var open = box.GetComponent<PlayerOpen>()!;
-        play.Retry.Retry.playerLarge = open.human?.FindDescendant(HeroBuilder.BodyName);
-        play.Retry.Retry.playerSmall = open.catBaby?.FindDescendant(HeroBuilder.BodyName);
+        if (play.Retry.Retry is { } retry)
+        {
+            retry.playerLarge = open.human?.FindDescendant(HeroBuilder.BodyName);
+            retry.playerSmall = open.catBaby?.FindDescendant(HeroBuilder.BodyName);
+        }
 
         GameObject? boss = null;
         if (horror is not null) boss = ChaserBuilder.BuildHorrorBoss(host, horror.BossSpot, horror.Arrows);

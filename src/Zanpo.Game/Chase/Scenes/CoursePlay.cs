@@ -36,7 +36,7 @@ internal static class CoursePlay
     /// <summary>How far a key or coin spot keeps from walls and furniture; spots closer are dropped.</summary>
     public const float SpotMargin = 0.6f;
 
-    public static CoursePlayParts Build(CourseKit kit, CourseLayout layout)
+    public static CoursePlayParts Build(CourseKit kit, CourseLayout layout, Func<GameObject, RetryScreenParts>? retryScreen = null)
     {
         var host = kit.Host;
         var nav = host.Service<NavigationGrid>();
@@ -73,7 +73,7 @@ internal static class CoursePlay
         goal.gameClearText = hud.GameClear;
         // The sticks sit under the retry screen, which covers them while it shows.
         Sticks.Build(hud.Canvas, withJumpButton: true);
-        var retry = RetryScreen.Build(hud.Canvas);
+        var retry = (retryScreen ?? RetryScreen.Build)(hud.Canvas);
         goal.retryButton = retry.Screen;
         goal.retryCoinButton = retry.ReviveButton;
         goal.goalCoinButton = retry.RewardButton;

@@ -7,7 +7,8 @@ using Zanpo.Game.Hub;
 namespace Zanpo.Game.Chase.Scenes;
 
 /// <summary>The retry screen's objects, for the course builder to hand to the goal and the hero.</summary>
-internal sealed record RetryScreenParts(GameObject Screen, RetryButton Retry, GameObject ReviveButton, GameObject RewardButton, Label RewardText);
+/// <remarks><see cref="Retry"/> is the chase screen's component; the older screens of "GameScene" and "HardScene" have none.</remarks>
+internal sealed record RetryScreenParts(GameObject Screen, GameObject ReviveButton, GameObject RewardButton, Label? RewardText, RetryButton? Retry = null);
 
 /// <summary>
 /// The chase retry screen, hidden until the hero is caught or the play is cleared: retry and
@@ -45,6 +46,6 @@ internal static class RetryScreen
         retry.goalCoinButton = reward.GameObject;
 
         screen.SetActive(false);
-        return new RetryScreenParts(screen, retry, revive.GameObject, reward.GameObject, rewardText);
+        return new RetryScreenParts(screen, revive.GameObject, reward.GameObject, rewardText, retry);
     }
 }

@@ -38,6 +38,17 @@ public static class TownSceneBuilder
     internal static CoursePlayParts BuildCourse(GameHost host)
     {
         var kit = new CourseKit(host);
+        BuildTown(kit);
+        var layout = Layout();
+        var play = CoursePlay.Build(kit, layout);
+        CourseCast.Build(kit, layout, play);
+        return play;
+    }
+
+    /// <summary>The streets, blocks, hedge, trees and lamps, under "Town", with the sunny sky.</summary>
+    internal static void BuildTown(CourseKit kit)
+    {
+        var host = kit.Host;
         CourseScenery.SunnySky(host);
         var town = kit.Group(null, "Town");
         BuildGround(kit, town);
@@ -58,11 +69,6 @@ public static class TownSceneBuilder
                 }
             }
         BuildStreetFurniture(kit, pieces, town);
-
-        var layout = Layout();
-        var play = CoursePlay.Build(kit, layout);
-        CourseCast.Build(kit, layout, play);
-        return play;
     }
 
     internal static CourseLayout Layout()

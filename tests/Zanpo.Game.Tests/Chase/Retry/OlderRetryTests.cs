@@ -35,3 +35,45 @@ public class OlderRetryTests
         Assert.Equal(GameScenes.Title, host.Scenes.ActiveSceneName);
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class OlderSceneTests
+{
+    /// <summary>Carries the hero's movement body (and so the hero) onto a point, as a script's <c>place</c> does.</summary>
+    private static void Place(GameHost host, System.Numerics.Vector3 at)
+    {
+        var body = host.Find("Player")!.GetComponent<Zanpo.Engine.Physics.Rigidbody>()!;
+        body.Position = at + new System.Numerics.Vector3(0, Zanpo.Game.Chase.Player.HeroBuilder.BodyHeight, 0);
+        body.Velocity = System.Numerics.Vector3.Zero;
+        host.StepFrames(20);
+    }
+
+    [Theory]
+    [InlineData("GameScene", 10, "normalCoinButton", 600)]
+    [InlineData("HardScene", 30, "hardCoinButton", 900)]
+    public void The_older_scenes_are_town_courses_whose_clear_offers_their_own_reward(string scene, int chasers, string rewardButton, int paid)
+    {
+        var host = GameHosts.New();
+        host.Store.SetInt("Coin", 50);
+        var ads = host.Service<AdsService>();
+        ads.AutoClose = true;
+        host.LoadSceneNow(scene);
+        host.StepFrames(2);
+        Assert.Equal(chasers, host.FindAllWithTag("Enemy").Length);
+        Assert.Equal(100, host.FindAllWithTag("Coin").Length);
+
+        while (host.Find("Key") is { } key) Place(host, key.Transform.Position);
+        Place(host, host.Find("Goal")!.Transform.Position);
+        Assert.Equal("おめでとう!!", host.Find("GameClear")!.GetComponent<Zanpo.Engine.UI.Label>()!.Text);
+        host.Advance(4.6);
+        Assert.True(host.Find("goalCoinButton")!.ActiveInHierarchy);
+
+        int before = host.Store.GetInt("Coin");
+        ads.ForceReady(true);
+        Assert.True(host.Find(rewardButton)!.GetComponent<Zanpo.Engine.UI.Button>()!.Click());
+        host.Advance(1.1);
+        Assert.Equal(before + paid, host.Store.GetInt("Coin"));
+        Assert.False(host.FindIncludingInactive(rewardButton)!.ActiveInHierarchy);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("error", StringComparison.OrdinalIgnoreCase));
+    }
+}
