@@ -105,7 +105,8 @@ internal static class CoursePlay
         kit.Part(goalObj, "goalPost2", PrimitiveShape.Cylinder, new Vector3(2.2f, 1.8f, 0), new Vector3(0.35f, 1.8f, 0.35f), red);
         kit.Part(goalObj, "goalBoard", PrimitiveShape.Cube, new Vector3(0, 3.7f, 0), new Vector3(5.2f, 1.1f, 0.3f), kit.Mat(Palette.Gold, emission: new Zanpo.Engine.Color(0.2f, 0.15f, 0f)));
         var sign = new GameObject(host, "goalSign", goalObj);
-        sign.Transform.LocalPosition = new Vector3(0, 3.7f, 0);
+        // In front of the board, on the side the goal faces away from (where the hero comes from).
+        sign.Transform.LocalPosition = new Vector3(0, 3.7f, -0.3f);
         var text = sign.AddComponent<WorldText>();
         text.Text = "ゴール";
         text.Color = Palette.ButtonRed;

@@ -63,7 +63,7 @@ public static class HorrorSceneBuilder
             Kind = CourseKind.Horror,
             HeroSpawn = HeroSpawn,
             Goal = GoalSpot,
-            GoalYaw = 180,
+            GoalYaw = 0,
             KeySpots = keys,
             CoinSpots = coins,
             ChaserSpots = chasers,
