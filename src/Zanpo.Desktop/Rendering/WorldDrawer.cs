@@ -53,12 +53,22 @@ internal sealed unsafe class WorldDrawer : IDisposable
     }
 
     /// <summary>Opaque meshes (batched by shape where they can be), then see-through ones far to near.</summary>
+    /// <summary>Meshes left out of the last view because they lay wholly outside it.</summary>
+    public int Culled { get; private set; }
+
     public void DrawMeshes(SceneContents scene, Vector3 eye, Matrix4x4 viewProjection)
     {
         seeThrough.Clear();
         int single = 0;
+        var view = FrustumCull.From(viewProjection);
+        Culled = 0;
         foreach (var r in scene.Meshes)
         {
+            if (!view.MaySee(r))
+            {
+                Culled++;
+                continue;
+            }
             if (r.Material.Color.A < 0.999f)
             {
                 seeThrough.Add((Vector3.DistanceSquared(eye, r.Transform.Position), r));

@@ -50,6 +50,26 @@ public class RenderBenchmark(ITestOutputHelper output)
         output.WriteLine($"{scene} (game logic included, {host.AllObjects.Count} objects) at 1280x720: {Measure(host):F0} fps");
     }
 
+    [Fact]
+    public void Prints_the_frame_rate_of_town_hard_with_its_thirty_chasers()
+    {
+        var host = NewHost();
+        Zanpo.Game.CrossSceneFlags.ResetAll();
+        Zanpo.Game.GameSetup.Configure(host);
+        Zanpo.Game.Hub.Title.isOniGokko = true;
+        Zanpo.Game.Hub.Title.isHard = true;
+        try
+        {
+            host.LoadSceneNow("TownScene");
+            double fps = Measure(host);
+            output.WriteLine($"TownScene at Hard ({host.FindAllWithTag("Enemy").Length} chasers, {host.AllObjects.Count} objects) at 1280x720: {fps:F0} fps");
+        }
+        finally
+        {
+            Zanpo.Game.CrossSceneFlags.ResetAll();
+        }
+    }
+
     private double Measure(GameHost host)
     {
         host.Time.TargetFrameRate = 100_000;
