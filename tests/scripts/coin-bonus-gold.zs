@@ -5,18 +5,18 @@ set-save Coin 1200
 ads ready
 scene CoinBonusScene
 expect-active waitBox true
-screenshot shots/coin-bonus-start.png
+screenshot docs/shots/coin-bonus-start.png
 click WaitButtonClick
 frames 5
 expect-active rewardBox true
-screenshot shots/coin-bonus-choice.png
+screenshot docs/shots/coin-bonus-choice.png
 click CenterOpen
 wait 2.8
 expect-flag CoinBonusChestState.isGoldEgg true
 expect-save Coin 2200
 wait 1.5
-screenshot shots/coin-bonus-gold-egg.png
+screenshot docs/shots/coin-bonus-gold-egg.png
 wait 3
 expect-text rewardCoinText "2200"
 expect-active retryBox true
-screenshot shots/coin-bonus-retry.png
+screenshot docs/shots/coin-bonus-retry.png
