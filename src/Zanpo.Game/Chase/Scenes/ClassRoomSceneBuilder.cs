@@ -9,7 +9,7 @@ namespace Zanpo.Game.Chase.Scenes;
 
 /// <summary>
 /// "SchoolCrassRoom": one big classroom with a wooden floor, the blackboard and the teacher's
-/// desk at the front, five rows of four desks with their chairs, windows down the left wall, the
+/// desk at the front, four rows of five desks with their chairs, windows down the left wall, the
 /// cubbies at the back and the door at the front right, where the goal is.
 /// </summary>
 public static class ClassRoomSceneBuilder
@@ -22,7 +22,8 @@ public static class ClassRoomSceneBuilder
     public const float DeskScale = 1.4f;
     public const float BackWallHeight = 2.2f;
 
-    internal static readonly Vector3 HeroSpawn = new(0f, 0f, -11.8f);
+    // In the aisle between the middle desks, so the hero's first steps forward are free.
+    internal static readonly Vector3 HeroSpawn = new(3f, 0f, -11.8f);
     internal static readonly Vector3 GoalSpot = new(17.5f, 0f, 12f);
 
     public static void Build(GameHost host) => BuildCourse(host);

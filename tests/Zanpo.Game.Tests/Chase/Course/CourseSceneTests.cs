@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zanpo.Engine;
+using Zanpo.Engine.Input;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Hub;
 
@@ -46,5 +48,22 @@ public class CourseSceneTests
         host.StepFrames(1);
         Assert.Empty(host.FindAllWithTag("Coin"));
         Assert.Equal(0, host.Find("GameSceneManager")!.GetComponent<GameSceneManager>()!.maxKeyCount);
+    }
+
+    [Theory]
+    [InlineData(CourseKind.Town)]
+    [InlineData(CourseKind.Horror)]
+    [InlineData(CourseKind.ClassRoom)]
+    public void The_hero_walks_straight_ahead_from_the_start_of_each_course(CourseKind kind)
+    {
+        var host = Load(kind, CourseLevel.Training);
+        host.Advance(0.5);
+        var hero = host.Find("PlayerBody")!.Transform;
+        var start = hero.Position;
+
+        host.Service<StickOverrides>().Left = new Vector2(0, 1);
+        host.Advance(1.0);
+
+        Assert.True(hero.Position.Z - start.Z > 3f, $"the hero should leave the start: {start} -> {hero.Position}");
     }
 }
