@@ -106,7 +106,7 @@ public static partial class TitleSceneBuilder
 
         var town = Difficulty(hub, menu, "courseButton", "まち", Color.FromHex("#eaf7ff"),
             (nameof(Title.OnTrainingClick), t.OnTrainingClick), (nameof(Title.OnNormalClick), t.OnNormalClick), (nameof(Title.OnHardClick), t.OnHardClick));
-        Entry(town, nameof(Title.TraningAnnounce), "はじめてなら れんしゅうから！", hub.OrangeButton, new Vector2(0, -150), new Vector2(520, 70),
+        Entry(town, nameof(Title.TraningAnnounce), "はじめてなら れんしゅうから！", hub.OrangeButton, new Vector2(0, -115), new Vector2(520, 70),
             nameof(Title.TraningAnnounce), t.TraningAnnounce, fontSize: 28);
         var horror = Difficulty(hub, menu, "horrorCourseButton", "おばけやしき", Color.FromHex("#d8c8f0"),
             (nameof(Title.HorrorTrainingStart), t.HorrorTrainingStart), (nameof(Title.HorrorNormalStart), t.HorrorNormalStart), (nameof(Title.HorroHardStart), t.HorroHardStart));
