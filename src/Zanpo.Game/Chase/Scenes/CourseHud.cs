@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Engine.Sticks;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
@@ -72,6 +73,18 @@ internal static class CourseHud
         manager.enemyMaxImage = limit.GameObject;
 
         return new CourseHudParts(canvas, coinText, clear, over, keyCount, keyIcons, limit.GameObject);
+    }
+
+    /// <summary>Names the round shot and jump buttons beside the right stick, which come without a caption.</summary>
+    public static void CaptionStickButtons(GameObject joystick)
+    {
+        foreach (var (button, caption) in new[] { (Sticks.ShotName, "うつ"), (Sticks.JumpName, "ジャンプ") })
+        {
+            if (joystick.FindDescendant(button) is not { } target) continue;
+            var label = UiFactory.Label(target, button + "Caption", caption, Vector2.Zero, new Vector2(120, 50), 30, Color.White);
+            label.Outline = Palette.ZanpoHair;
+            label.OutlineWidth = 3;
+        }
     }
 
     /// <summary>The countdowns over the hero: invincibility, speed and shrink, stacked above its head.</summary>

@@ -72,7 +72,7 @@ internal static class CoursePlay
         var hud = CourseHud.Build(host, manager);
         goal.gameClearText = hud.GameClear;
         // The sticks sit under the retry screen, which covers them while it shows.
-        Sticks.Build(hud.Canvas, withJumpButton: true);
+        CourseHud.CaptionStickButtons(Sticks.Build(hud.Canvas, withJumpButton: true));
         var retry = (retryScreen ?? RetryScreen.Build)(hud.Canvas);
         goal.retryButton = retry.Screen;
         goal.retryCoinButton = retry.ReviveButton;
