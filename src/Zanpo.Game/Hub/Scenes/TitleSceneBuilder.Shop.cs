@@ -69,7 +69,7 @@ public static partial class TitleSceneBuilder
         {
             var at = new Vector2(-250 + (i % 5) * 122, 18 - (i / 5) * 58);
             MenuUi.Picture(counts.GameObject, countNames[i] + "Icon", pictures[(PlayItem)i], at + new Vector2(-30, 0), new Vector2(46, 46));
-            countLabels[i] = MenuUi.Text(counts.GameObject, countNames[i], "×0", at + new Vector2(24, 0), new Vector2(70, 40), 26, align: Zanpo.Engine.Rendering.TextAlign.MiddleLeft);
+            countLabels[i] = MenuUi.Text(counts.GameObject, countNames[i], "×0", at + new Vector2(30, 0), new Vector2(70, 40), 26, align: Zanpo.Engine.Rendering.TextAlign.MiddleLeft);
         }
         wallet.mutekiCountText = countLabels[0];
         wallet.smallCountText = countLabels[1];
