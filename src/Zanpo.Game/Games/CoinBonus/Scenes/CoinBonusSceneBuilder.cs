@@ -63,7 +63,7 @@ public static class CoinBonusSceneBuilder
             textObj.Transform.Position = pos + new Vector3(0, 0, -0.1f);
             texts[i] = textObj.AddComponent<WorldText>();
             texts[i].Text = boardTexts[i];
-            texts[i].LineHeight = 0.34f;
+            texts[i].LineHeight = 0.28f; // two lines inside the board's frame at its resting scale
             texts[i].Outline = Color.FromHex("#5a2d0c");
             faces[i] = Sprite(host, boardNames[i] + "Face", null, i == 2 ? CoinBonusSprites.SadFace : CoinBonusSprites.HappyFace,
                 pos + new Vector3(-2.05f, 0.2f, -0.1f), 3, scale: 0.7f);
@@ -163,7 +163,7 @@ public static class CoinBonusSceneBuilder
         var coinPanel = UiFactory.Panel(canvas, "coinPanel", new Vector2(20, -20), new Vector2(300, 70), Palette.PanelDark.WithAlpha(0.85f), 30, new Vector2(0, 1));
         coinPanel.Rect.Pivot = new Vector2(0, 1);
         UiFactory.Label(coinPanel.GameObject, "coinCaption", "コイン", new Vector2(-80, 0), new Vector2(120, 60), 30, Palette.Gold);
-        manager.coinText = UiFactory.Label(coinPanel.GameObject, "coinText", "0", new Vector2(60, 0), new Vector2(170, 60), 36, Color.White, TextAlign.MiddleRight);
+        manager.coinText = UiFactory.Label(coinPanel.GameObject, "coinText", "0", new Vector2(42, 0), new Vector2(170, 60), 36, Color.White, TextAlign.MiddleRight);
 
         manager.rewardCoinText = UiFactory.Label(canvas, "rewardCoinText", "0", new Vector2(0, 75), new Vector2(600, 90), 72, Palette.Gold);
         manager.rewardCoinText.Outline = Palette.ZanpoHair;
@@ -192,7 +192,7 @@ public static class CoinBonusSceneBuilder
         Action[] opens = { manager.LeftOpen, manager.CenterOpen, manager.RightOpen };
         for (int i = 0; i < 3; i++)
         {
-            var b = UiFactory.Button(rewardBox, Sides[i] + "Open", "ここ！", new Vector2(ChestX[i] * 72f, -330), new Vector2(220, 70), Palette.ButtonGreen, opens[i], fontSize: 34);
+            var b = UiFactory.Button(rewardBox, Sides[i] + "Open", "ここ！", new Vector2(ChestX[i] * 72f, -298), new Vector2(220, 70), Palette.ButtonGreen, opens[i], fontSize: 34);
             b.GameObject.GetComponent<RectTransform>()!.Anchor(0.5f, 0.5f);
             // The chest itself is a target too: a clear area over its picture.
             var area = UiFactory.Panel(rewardBox, Sides[i] + "ChestArea", new Vector2(ChestX[i] * 72f, -185), new Vector2(300, 240), Color.White.WithAlpha(0.01f));
