@@ -24,7 +24,7 @@ public static partial class TitleSceneBuilder
         var purse = UiFactory.Panel(go, "bonusPurse", new Vector2(40, 0), new Vector2(440, 90), Palette.PanelDark, 45);
         purse.RaycastTarget = false;
         MenuUi.Picture(purse.GameObject, "coinIcon", hub.Coin, new Vector2(-170, 0), new Vector2(66, 66));
-        var coinText = UiFactory.Label(purse.GameObject, "coinText", "0", new Vector2(40, 0), new Vector2(340, 80), 54, Palette.Gold, Zanpo.Engine.Rendering.TextAlign.MiddleRight);
+        var coinText = UiFactory.Label(purse.GameObject, "coinText", "0", new Vector2(20, 0), new Vector2(340, 80), 54, Palette.Gold, Zanpo.Engine.Rendering.TextAlign.MiddleRight);
 
         var use = Entry(go, "useButton", "うけとる！", hub.GreenButton, new Vector2(0, -150), new Vector2(380, 100), nameof(MillionCoinBonus.MillionCoinUse), bonus.MillionCoinUse, fontSize: 46);
         Entry(go, nameof(MillionCoinBonus.RetrunTitle), "とじる", hub.GreyButton, new Vector2(0, -235), new Vector2(240, 70), nameof(MillionCoinBonus.RetrunTitle), bonus.RetrunTitle);
