@@ -23,7 +23,8 @@ public static class ComingSoonScene
         var ground = ZanpoFigure.Part(new GameObject(host, "Stage"), "ground", PrimitiveShape.Plane, Vector3.Zero, Vector3.One, Palette.Grass);
         ground.Transform.LocalScale = new Vector3(3, 1, 3);
         var zanpo = ZanpoFigure.Build(host, "Zanpo");
-        zanpo.Transform.Position = new Vector3(1.8f, 0, 0);
+        // Beside the board, which stands left of centre, rather than behind its edge.
+        zanpo.Transform.Position = new Vector3(3.2f, 0, 0);
         zanpo.Transform.Rotation = MathUtil.Euler(0, 200, 0);
 
         var canvas = UiFactory.Canvas(host, "Canvas");
