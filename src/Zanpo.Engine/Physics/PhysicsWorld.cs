@@ -403,11 +403,27 @@ public sealed partial class PhysicsWorld : HostService
     {
         var t = pb.Transform;
         if (t.Parent != pb.ParentSeen) bodyOrderDirty = true;
-        pb.Body.Position = t.Position.ToJitter();
-        pb.Body.Orientation = t.Rotation.ToJitter();
-        pb.Body.SetActivationState(true);
+        Place(pb.Body, t.Position.ToJitter(), t.Rotation.ToJitter());
         pb.SeenVersion = t.Version;
         MarkFresh(pb);
+    }
+
+    /// <summary>
+    /// Puts a body at a pose with what setting Jitter's Position and Orientation does (cached
+    /// contact points dropped, body woken), but refits its shapes in the broad-phase tree once
+    /// rather than once for each setter (a refit is most of a teleport's cost), and not at all
+    /// when the pose is the one it has.
+    /// </summary>
+    private static void Place(RigidBody body, JVector position, JQuaternion orientation)
+    {
+        ref var data = ref body.Data;
+        if (data.Position == position && data.Orientation == orientation) body.ClearContactCache();
+        else
+        {
+            data.Orientation = orientation;
+            body.Position = position; // refits with the new orientation too
+        }
+        body.SetActivationState(true);
     }
 
     /// <summary>A jump Jitter's broad phase may only notice a step late: look for its trigger overlaps now.</summary>
@@ -423,8 +439,12 @@ public sealed partial class PhysicsWorld : HostService
         {
             if (!pb.Body.IsActive && !pb.HasBodyAbove) continue;
             var t = pb.Transform;
-            t.Position = pb.Body.Position.ToNumerics();
-            t.Rotation = pb.Body.Orientation.ToNumerics();
+            var position = pb.Body.Position.ToNumerics();
+            var rotation = pb.Body.Orientation.ToNumerics();
+            // A write marks the object and everything below it as moved, so what the step left
+            // as it was (a kinematic body standing where code put it) is not written again.
+            if (t.Position != position) t.Position = position;
+            if (t.Rotation != rotation) t.Rotation = rotation;
         }
         foreach (var pb in movingBodies)
         {

@@ -76,6 +76,47 @@ public class TriggerTests
         Assert.Equal(new[] { "TriggerEnter:Zone" }, mover.Log().Events);
     }
 
+    public enum CodeMove { Moved, TurnedOnly }
+
+    [Theory]
+    [InlineData(CodeMove.Moved)]
+    [InlineData(CodeMove.TurnedOnly)]
+    public void A_kinematic_body_placed_by_code_is_seen_by_a_static_trigger_in_the_very_next_step(CodeMove how)
+    {
+        var host = Scene3D.NewHost();
+        // A plank lying along Z: turned a quarter about Y it reaches x = 2 and so into the zone.
+        var zone = Scene3D.Zone(host, new Vector3(1.5f, 0f, 0f), Vector3.One);
+        var mover = Scene3D.Kinematic(host, how == CodeMove.Moved ? new Vector3(-3f, 0f, 0f) : Vector3.Zero);
+        mover.GetComponent<BoxCollider>()!.Size = new Vector3(0.2f, 0.2f, 4f);
+        host.Advance(2.0);
+        Assert.Empty(zone.Log().Events);
+
+        void Place(bool inside)
+        {
+            if (how == CodeMove.Moved) mover.Transform.Position = new Vector3(inside ? 1.5f : -3f, 0f, 0f);
+            else mover.Transform.Rotation = MathUtil.Euler(0f, inside ? 90f : 0f, 0f);
+        }
+
+        Place(inside: true);
+        host.FixedSteps(1);
+        Assert.Equal(new[] { "TriggerEnter:Mover" }, zone.Log().Events);
+        Assert.Equal(new[] { "TriggerEnter:Zone" }, mover.Log().Events);
+
+        // Put again where it already is, frame after frame: it stays without a false exit.
+        for (int i = 0; i < 5; i++)
+        {
+            Place(inside: true);
+            host.FixedSteps(1);
+        }
+        Assert.Equal(new[] { "TriggerEnter:Mover" }, zone.Log().Events);
+        Assert.Equal(5, zone.Log().TriggerStays);
+
+        Place(inside: false);
+        host.FixedSteps(1);
+        Assert.Equal(new[] { "TriggerEnter:Mover", "TriggerExit:Mover" }, zone.Log().Events);
+        Assert.Equal(new[] { "TriggerEnter:Zone", "TriggerExit:Zone" }, mover.Log().Events);
+    }
+
     [Fact]
     public void A_trigger_switched_on_while_overlapping_reports_an_enter_on_the_next_step()
     {
