@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Zanpo.Engine;
 
@@ -20,15 +19,9 @@ internal static class LoopHookCache
     public static LoopHooks For(Type type) => cache.GetOrAdd(type, static t =>
     {
         var hooks = LoopHooks.None;
-        if (Overrides(t, nameof(Component.FixedUpdate))) hooks |= LoopHooks.FixedUpdate;
-        if (Overrides(t, nameof(Component.Update))) hooks |= LoopHooks.Update;
-        if (Overrides(t, nameof(Component.LateUpdate))) hooks |= LoopHooks.LateUpdate;
+        if (OverrideProbe.Overrides(t, nameof(Component.FixedUpdate), Type.EmptyTypes)) hooks |= LoopHooks.FixedUpdate;
+        if (OverrideProbe.Overrides(t, nameof(Component.Update), Type.EmptyTypes)) hooks |= LoopHooks.Update;
+        if (OverrideProbe.Overrides(t, nameof(Component.LateUpdate), Type.EmptyTypes)) hooks |= LoopHooks.LateUpdate;
         return hooks;
     });
-
-    private static bool Overrides(Type t, string name)
-    {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return m is not null && m.DeclaringType != typeof(Component);
-    }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Zanpo.Engine.Physics;
 
@@ -23,18 +22,12 @@ internal static class ContactHookCache
     public static ContactHooks For(Type type) => cache.GetOrAdd(type, static t =>
     {
         var hooks = ContactHooks.None;
-        if (Overrides(t, nameof(Component.OnTriggerEnter), typeof(Collider))) hooks |= ContactHooks.TriggerEnter;
-        if (Overrides(t, nameof(Component.OnTriggerStay), typeof(Collider))) hooks |= ContactHooks.TriggerStay;
-        if (Overrides(t, nameof(Component.OnTriggerExit), typeof(Collider))) hooks |= ContactHooks.TriggerExit;
-        if (Overrides(t, nameof(Component.OnCollisionEnter), typeof(Collision))) hooks |= ContactHooks.CollisionEnter;
-        if (Overrides(t, nameof(Component.OnCollisionStay), typeof(Collision))) hooks |= ContactHooks.CollisionStay;
-        if (Overrides(t, nameof(Component.OnCollisionExit), typeof(Collision))) hooks |= ContactHooks.CollisionExit;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnTriggerEnter), typeof(Collider))) hooks |= ContactHooks.TriggerEnter;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnTriggerStay), typeof(Collider))) hooks |= ContactHooks.TriggerStay;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnTriggerExit), typeof(Collider))) hooks |= ContactHooks.TriggerExit;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnCollisionEnter), typeof(Collision))) hooks |= ContactHooks.CollisionEnter;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnCollisionStay), typeof(Collision))) hooks |= ContactHooks.CollisionStay;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnCollisionExit), typeof(Collision))) hooks |= ContactHooks.CollisionExit;
         return hooks;
     });
-
-    private static bool Overrides(Type t, string name, Type argument)
-    {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, new[] { argument });
-        return m is not null && m.DeclaringType != typeof(Component);
-    }
 }

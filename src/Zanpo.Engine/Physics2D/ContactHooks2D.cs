@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using Zanpo.Engine.Physics;
 
 namespace Zanpo.Engine.Physics2D;
@@ -24,18 +23,12 @@ internal static class ContactHookCache2D
     public static ContactHooks2D For(Type type) => cache.GetOrAdd(type, static t =>
     {
         var hooks = ContactHooks2D.None;
-        if (Overrides(t, nameof(Component.OnTriggerEnter2D), typeof(Collider2D))) hooks |= ContactHooks2D.TriggerEnter;
-        if (Overrides(t, nameof(Component.OnTriggerStay2D), typeof(Collider2D))) hooks |= ContactHooks2D.TriggerStay;
-        if (Overrides(t, nameof(Component.OnTriggerExit2D), typeof(Collider2D))) hooks |= ContactHooks2D.TriggerExit;
-        if (Overrides(t, nameof(Component.OnCollisionEnter2D), typeof(Collision2D))) hooks |= ContactHooks2D.CollisionEnter;
-        if (Overrides(t, nameof(Component.OnCollisionStay2D), typeof(Collision2D))) hooks |= ContactHooks2D.CollisionStay;
-        if (Overrides(t, nameof(Component.OnCollisionExit2D), typeof(Collision2D))) hooks |= ContactHooks2D.CollisionExit;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnTriggerEnter2D), typeof(Collider2D))) hooks |= ContactHooks2D.TriggerEnter;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnTriggerStay2D), typeof(Collider2D))) hooks |= ContactHooks2D.TriggerStay;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnTriggerExit2D), typeof(Collider2D))) hooks |= ContactHooks2D.TriggerExit;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnCollisionEnter2D), typeof(Collision2D))) hooks |= ContactHooks2D.CollisionEnter;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnCollisionStay2D), typeof(Collision2D))) hooks |= ContactHooks2D.CollisionStay;
+        if (OverrideProbe.Overrides(t, nameof(Component.OnCollisionExit2D), typeof(Collision2D))) hooks |= ContactHooks2D.CollisionExit;
         return hooks;
     });
-
-    private static bool Overrides(Type t, string name, Type argument)
-    {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [argument]);
-        return m is not null && m.DeclaringType != typeof(Component);
-    }
 }
