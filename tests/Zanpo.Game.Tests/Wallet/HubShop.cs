@@ -11,6 +11,9 @@ internal static class HubShop
 {
     public const int MutekiPrice = 100;
 
+    /// <summary>Hosts share the game's static flags: build and drive one at a time.</summary>
+    public static readonly object HostLock = new();
+
     public static GameHost Open(ISaveStore store, int coins, bool bonusTaken)
     {
         CrossSceneFlags.ResetAll();
@@ -35,8 +38,7 @@ internal static class HubShop
         }
 
         var shop = Find<TitleCoinCounter>(host);
-        // Opens the shop: showing its panels lets the counter take the balance and the counts.
-        for (var shown = shop.GameObject; shown is not null; shown = shown.Parent) shown.SetActive(true);
+        Show(shop.GameObject);
         if (action == "debug coins")
         {
             shop.OnCoinDebugButton();
@@ -45,6 +47,13 @@ internal static class HubShop
 
         shop.MutekiItemSelect();
         shop.MutekiPriceBuySelect();
+    }
+
+    /// <summary>Shows an object and every panel above it (opening the shop makes its counter take
+    /// the balance and the counts).</summary>
+    public static void Show(GameObject target)
+    {
+        for (var shown = target; shown is not null; shown = shown.Parent) shown.SetActive(true);
     }
 
     private static T Find<T>(GameHost host) where T : class =>
