@@ -1,6 +1,6 @@
-using Zanpo.Game.Wallet;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Hub;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Tests.Hub;
 

@@ -1,4 +1,3 @@
-using Zanpo.Game.Wallet;
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Ads;
@@ -7,6 +6,7 @@ using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Scenes;
 using Zanpo.Game.Hub;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Tests.Chase.Course;
 
