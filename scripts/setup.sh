@@ -2,7 +2,7 @@
 # Sourced by run.sh and test.sh; each package list names alternatives as "new|old".
 
 RUNTIME_PACKAGES=(fontconfig fonts-noto-cjk libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 "libasound2t64|libasound2")
-TEST_PACKAGES=(xvfb xauth)
+TEST_PACKAGES=(xvfb xauth strace)
 
 as_root() {
     if [ "$(id -u)" -eq 0 ]; then "$@"; elif command -v sudo >/dev/null; then sudo "$@"; else

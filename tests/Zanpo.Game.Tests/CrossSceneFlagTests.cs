@@ -8,22 +8,45 @@ namespace Zanpo.Game.Tests;
 [Collection(FlagCollection.Name)]
 public class CrossSceneFlagTests
 {
-    private static IEnumerable<FieldInfo> GameStatics() =>
-        typeof(GameSetup).Assembly.GetTypes()
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
-            .Where(f => !f.IsLiteral && !f.IsInitOnly && (f.FieldType == typeof(bool) || f.FieldType == typeof(int) || f.FieldType == typeof(float)));
+    private static IEnumerable<FieldInfo> GameStatics() => StartingValuesChild.GameStatics();
+
+    /// <summary>Every static as a fresh program has it: read in a child process, where no test
+    /// and no reset has run.</summary>
+    private static async Task<Dictionary<string, string>> ValuesAtProgramStart()
+    {
+        var (exit, output, errors) = await ChildProcess.RunAsync(
+            ChildProcess.StartInfo(StartingValuesChild.Role, []), TimeSpan.FromSeconds(30));
+        Assert.True(exit == 0, $"the child failed (exit {exit}): {errors}");
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+    }
 
     [Fact]
-    public void The_program_starts_with_the_documented_values()
+    public async Task The_program_starts_with_the_documented_values()
     {
+        var start = await ValuesAtProgramStart();
+        string Of(Type owner, string field) => start[$"{owner.FullName}.{field}"];
+
+        Assert.Equal("True", Of(typeof(Title), nameof(Title.isBGM)));
+        Assert.Equal("True", Of(typeof(PlayerSkinList), nameof(PlayerSkinList.isPlayerZanpo)));
+        Assert.Equal("True", Of(typeof(OniTaijiSetting), nameof(OniTaijiSetting.isOniTaijiCameraNeer)));
+        Assert.Equal("3", Of(typeof(CraneController), nameof(CraneController.craneCount)));
+        Assert.Equal("False", Of(typeof(Title), nameof(Title.isOniGokko)));
+        Assert.Equal("False", Of(typeof(TitleCamera), nameof(TitleCamera.isDistant)));
+        Assert.Equal("0", Of(typeof(RetryButton), nameof(RetryButton.count)));
+    }
+
+    /// <summary>Tests run from the reset, so the reset must give exactly what a fresh program has.</summary>
+    [Fact]
+    public async Task The_reset_gives_every_static_its_value_at_program_start()
+    {
+        var start = await ValuesAtProgramStart();
         CrossSceneFlags.ResetAll();
-        Assert.True(Title.isBGM);
-        Assert.True(PlayerSkinList.isPlayerZanpo);
-        Assert.True(OniTaijiSetting.isOniTaijiCameraNeer);
-        Assert.Equal(3, CraneController.craneCount);
-        Assert.False(Title.isOniGokko);
-        Assert.False(TitleCamera.isDistant);
-        Assert.Equal(0, RetryButton.count);
+        var afterReset = GameStatics().Select(StartingValuesChild.Line).ToList();
+
+        Assert.NotEmpty(afterReset);
+        Assert.Equal(start.Select(p => $"{p.Key}={p.Value}").Order(), afterReset.Order());
     }
 
     [Fact]

@@ -12,8 +12,9 @@ namespace Zanpo.Engine.Storage;
 /// in WAL mode with <c>synchronous=NORMAL</c>: a Save that has returned survives the process being
 /// killed at any moment (a power cut may lose the last few saves, never mix them).</para>
 /// <para>Nothing earned is silently lost and the game never stops for its storage: a file that is
-/// not a readable store is moved aside next to itself as <c>zanpo.db.damaged-YYYYMMDD-HHMMSS</c>
-/// and a fresh store is started; a folder that cannot be written gives a store that keeps values in
+/// not a readable store, or whose table the store cannot use, is moved aside next to itself as
+/// <c>zanpo.db.damaged-YYYYMMDD-HHMMSS</c> and a fresh store is started; a folder that cannot be
+/// written (read-only, or a full disk) gives a store that plays on the saved values, read once, in
 /// memory for the session (<see cref="IsPersistent"/> is false); a Save that fails keeps its values
 /// in memory and the next Save tries again. Each of these is logged once; none of them throws.</para>
 /// <para>Dispose does not save.</para>
@@ -33,6 +34,11 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         "CREATE TABLE IF NOT EXISTS saved_values (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, ivalue INTEGER, fvalue REAL) WITHOUT ROWID";
 
     private const string SelectAllSql = "SELECT key, kind, ivalue, fvalue FROM saved_values";
+
+    private const string TableName = "saved_values";
+
+    /// <summary>The columns the store reads and writes, in the order the table declares them.</summary>
+    private static readonly string[] Columns = ["key", "kind", "ivalue", "fvalue"];
 
     private const string UpsertSql =
         "INSERT INTO saved_values (key, kind, ivalue, fvalue) VALUES ($key, $kind, $ivalue, $fvalue) " +
@@ -110,6 +116,9 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             {
                 opened = new SqliteConnection(ConnectionString(path));
                 opened.Open();
+                // SQLite quietly opens a file it may not write read-only; saves would then all fail.
+                if (SQLitePCL.raw.sqlite3_db_readonly(opened.Handle, "main") == 1)
+                    throw new IOException("the save file cannot be written");
                 string? unsound = Prepare(opened);
                 if (unsound is null)
                 {
@@ -126,7 +135,9 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             }
             catch (Exception ex)
             {
-                return InMemoryOnly(folder, log, ex.Message);
+                opened?.Dispose();
+                opened = null;
+                return ReadOnlyOrEmpty(folder, path, log, ex.Message);
             }
             finally
             {
@@ -226,11 +237,11 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
     /// <summary>The open connection, for tests that need to make the disk misbehave.</summary>
     internal SqliteConnection? ConnectionForTests => connection;
 
-    private static string ConnectionString(string path) =>
+    private static string ConnectionString(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate) =>
         new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             // One connection for the whole session; without a pool, closing it really releases the
             // file, so a damaged one can be moved aside.
             Pooling = false,
@@ -253,6 +264,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             if (first != "ok") return "integrity check: " + first;
         }
 
+        if (UnusableTable(connection) is { } unusable) return unusable;
         command.CommandText = CreateTableSql;
         command.ExecuteNonQuery();
         return null;
@@ -280,6 +292,66 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         if (ignored > 0) log.Warn($"{ignored} saved values in {path} were not an int or a float and were ignored.");
         return loaded;
     }
+
+    /// <summary>Why the file's table cannot hold the store's values (another shape, a view in its
+    /// place), or null when it can or is not there yet.</summary>
+    private static string? UnusableTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type FROM sqlite_master WHERE name = $name COLLATE NOCASE";
+        command.Parameters.AddWithValue("$name", TableName);
+        var type = command.ExecuteScalar() as string;
+        if (type is null) return null;
+        if (type != "table") return $"{TableName} is a {type}, not a table";
+
+        var found = new List<string>();
+        bool keyIsSoundPrimaryKey = false;
+        command.CommandText = $"PRAGMA table_info({TableName})";
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                string name = reader.GetString(1);
+                found.Add(name);
+                if (name == Columns[0]) keyIsSoundPrimaryKey = reader.GetInt64(3) == 1 && reader.GetInt64(5) == 1;
+            }
+        }
+
+        if (!found.SequenceEqual(Columns, StringComparer.OrdinalIgnoreCase))
+            return $"{TableName} has the columns ({string.Join(", ", found)}), not ({string.Join(", ", Columns)})";
+        return keyIsSoundPrimaryKey ? null : $"{TableName}.key is not a primary key that refuses NULL";
+    }
+
+    /// <summary>The folder cannot be written (read-only, a full disk): the saved values are read
+    /// once through a read-only connection and play goes on with them in memory.</summary>
+    private static SqliteSaveStore ReadOnlyOrEmpty(string folder, string path, Log log, string reason)
+    {
+        if (!File.Exists(path)) return InMemoryOnly(folder, log, reason);
+        // Read-only first, which still sees a write-ahead log left by an earlier session; a folder
+        // where not even the log's index can be made needs the file taken as unchanging.
+        foreach (string source in new[] { path, ImmutableUri(path) })
+        {
+            try
+            {
+                using var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
+                connection.Open();
+                if (UnusableTable(connection) is not null) break;
+                var values = Load(connection, path, log);
+                log.WarnOnce(
+                    "save-store-unavailable:" + folder,
+                    $"Progress cannot be saved: the folder {folder} cannot be written ({OneLine(reason)}). The saved progress was read and play goes on with it, but nothing is saved this session.");
+                return new SqliteSaveStore(folder, log, values, connection: null);
+            }
+            catch (Exception)
+            {
+                // Try the next way in, or give up on reading below.
+            }
+        }
+
+        return InMemoryOnly(folder, log, reason);
+    }
+
+    private static string ImmutableUri(string path) => new UriBuilder { Scheme = Uri.UriSchemeFile, Host = "", Path = path, Query = "immutable=1" }.Uri.AbsoluteUri;
 
     private static bool IsDamage(SqliteException ex) =>
         (ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;

@@ -1,6 +1,7 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Hub;
 
@@ -35,7 +36,7 @@ public sealed class MillionCoinBonus : Component
 
     protected override void Awake()
     {
-        coin = Store.GetInt(TitleCoinCounter.CoinKey, coin);
+        coin = this.Wallet().Balance;
         ShowNumber(coin);
         coinDefault = coin;
         audioSource = GetComponent<AudioSource>();
@@ -44,14 +45,15 @@ public sealed class MillionCoinBonus : Component
     public void MillionCoinUse()
     {
         if (coinSE is not null && audioSource is { IsActiveAndEnabled: true }) audioSource.PlayOneShot(coinSE, 0.2f);
-        coin += Bonus;
-        Store.SetInt(TitleCoinCounter.CoinKey, coin);
-        Store.Save();
+        // The coins and the once-only marker are one save, so a crash cannot offer the bonus again.
         if (title is not null)
         {
             title.bonusNum++;
-            Store.SetInt(Title.BonusKey, title.bonusNum);
-            Store.Save();
+            coin = this.Wallet().Earn(Bonus, Title.BonusKey, title.bonusNum);
+        }
+        else
+        {
+            coin = this.Wallet().Earn(Bonus);
         }
         isEffect = true;
         useButton?.SetActive(false);
@@ -62,7 +64,8 @@ public sealed class MillionCoinBonus : Component
         if (!isEffect) return;
         if (coinDefault < coin)
         {
-            coinDefault += CountStep;
+            // Near the top of the range the balance stops short of a whole step; so does the count.
+            coinDefault = Math.Min(coin, CoinWallet.Add(coinDefault, CountStep));
             ShowNumber(coinDefault);
         }
         else

@@ -2,6 +2,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Input;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Hub;
 
@@ -14,8 +15,6 @@ namespace Zanpo.Game.Hub;
 /// </summary>
 public sealed partial class TitleCoinCounter
 {
-    public const string CoinKey = "Coin";
-
     /// <summary>The hidden debug control: adds 10000 coins while the shop is open.</summary>
     public const Key DebugCoinKey = Key.F9;
 
@@ -97,7 +96,7 @@ public sealed partial class TitleCoinCounter
 
     protected override void OnEnable()
     {
-        coin = Store.GetInt(CoinKey, 0);
+        coin = this.Wallet().Balance;
         foreach (var e in Catalogue) e.SetCount(this, Store.GetInt(e.Key, 0));
         ShowCoin();
         foreach (var e in Catalogue) ShowCount(e);
@@ -132,10 +131,8 @@ public sealed partial class TitleCoinCounter
 
     public void OnCoinDebugButton()
     {
-        coin += 10000;
+        coin = this.Wallet().Earn(10000);
         ShowCoin();
-        Store.SetInt(CoinKey, coin);
-        Store.Save();
     }
 
     private void Select(PlayItem item)
@@ -156,16 +153,13 @@ public sealed partial class TitleCoinCounter
         int price = entry.Price(this);
         if (coin < price) return;
 
-        coin -= price;
+        // The coins and the item are one save: a crash between them must not take one without the other.
+        if (!this.Wallet().TryBuy(price, entry.Key, count + 1)) return;
+        coin = this.Wallet().Balance;
         ShowCoin();
-        Store.SetInt(CoinKey, coin);
-        Store.Save();
-
         count++;
         entry.SetCount(this, count);
         ShowCount(entry);
-        Store.SetInt(entry.Key, count);
-        Store.Save();
     }
 
     private void ShowCoin()

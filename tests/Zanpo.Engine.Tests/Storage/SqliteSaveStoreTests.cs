@@ -46,6 +46,8 @@ public sealed class SqliteSaveStoreTests
     public static TheoryData<string> DamagedFiles => new()
     {
         "garbage", "text", "truncated to 50 bytes", "truncated to one page", "truncated to half", "scribbled over",
+        // Sound SQLite files whose table the store cannot use.
+        "other columns", "a view in the table's place", "a NULL key",
     };
 
     [Theory]
@@ -134,6 +136,54 @@ public sealed class SqliteSaveStoreTests
         Assert.Contains(folder, line);
     }
 
+    public static TheoryData<string> ReadOnlyFolders => new() { "closed cleanly", "with the log of a killed session" };
+
+    /// <summary>A read-only folder still shows what was saved there; play goes on in memory.</summary>
+    [Theory]
+    [MemberData(nameof(ReadOnlyFolders))]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Read_only_folder_plays_on_the_saved_values_and_says_once_that_nothing_is_saved(string how)
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Combine("zanpo");
+        using (var store = SqliteSaveStore.Open(folder, log))
+        {
+            store.SetInt("Coin", 7);
+            store.SetFloat("volume", 0.25f);
+            store.Save();
+            if (how != "closed cleanly")
+            {
+                // Copied while open: the values are still only in the write-ahead log.
+                string copy = temp.Combine("killed");
+                Directory.CreateDirectory(copy);
+                foreach (string file in Directory.GetFiles(folder)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+                folder = copy;
+                Assert.True(new FileInfo(Path.Combine(folder, SqliteSaveStore.FileName + "-wal")).Length > 0);
+            }
+        }
+
+        byte[] before = File.ReadAllBytes(Path.Combine(folder, SqliteSaveStore.FileName));
+        using (new ReadOnlyFolder(folder))
+        {
+            for (int session = 0; session < 2; session++)
+            {
+                using var store = SqliteSaveStore.Open(folder, log);
+                Assert.False(store.IsPersistent);
+                Assert.Equal(7, store.GetInt("Coin"));
+                Assert.Equal(0.25f, store.GetFloat("volume"));
+                store.SetInt("Coin", 8);
+                store.Save();
+                Assert.Equal(8, store.GetInt("Coin"));
+            }
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(folder, SqliteSaveStore.FileName)));
+        string line = Assert.Single(log.Lines);
+        Assert.Contains("cannot be saved", line);
+        Assert.Contains(folder, line);
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+    }
+
     [Fact]
     public void Save_that_fails_on_disk_keeps_values_in_memory_writes_nothing_and_succeeds_later()
     {
@@ -181,6 +231,31 @@ public sealed class SqliteSaveStoreTests
         return (long)command.ExecuteScalar()!;
     }
 
+    private static string? WrongTableSql(string damage) => damage switch
+    {
+        "other columns" => "CREATE TABLE saved_values (name TEXT PRIMARY KEY, amount INTEGER); INSERT INTO saved_values VALUES ('coins', 5)",
+        "a view in the table's place" => "CREATE TABLE scores (key TEXT, kind INTEGER, ivalue INTEGER, fvalue REAL); " +
+                                         "CREATE VIEW saved_values AS SELECT key, kind, ivalue, fvalue FROM scores",
+        "a NULL key" => "CREATE TABLE saved_values (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, ivalue INTEGER, fvalue REAL); " +
+                        "INSERT INTO saved_values VALUES (NULL, 0, 5, NULL)",
+        _ => null,
+    };
+
+    /// <summary>A plain SQLite file (no write-ahead log) made by <paramref name="sql"/>; its bytes.</summary>
+    private static byte[] MakeSqliteFile(string path, string sql)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        using (var connection = new SqliteConnection(builder.ToString()))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+
+        return File.ReadAllBytes(path);
+    }
+
     private byte[] MakeDamagedFile(string damage, TempFolder temp)
     {
         var random = new Random(26);
@@ -192,6 +267,7 @@ public sealed class SqliteSaveStoreTests
         }
 
         if (damage == "text") return "my notes, not a save file\n"u8.ToArray();
+        if (WrongTableSql(damage) is { } sql) return MakeSqliteFile(temp.Combine("wrong.db"), sql);
 
         // A sound store of a few dozen pages, then spoiled.
         string source = temp.Combine("sound");

@@ -29,6 +29,48 @@ public sealed class StoreKillTests
         }
     }
 
+    /// <summary>A full disk at start, placed by strace: every write, truncation and allocation of the
+    /// store's files fails with ENOSPC in the child, which reports what it would start on.</summary>
+    [Fact]
+    public async Task A_full_disk_at_start_still_shows_the_saved_progress_and_says_once_that_it_is_not_saved()
+    {
+        using var temp = new TempFolder();
+        using (var store = SqliteSaveStore.Open(temp.Path, new Log { Echo = null }))
+        {
+            store.SetInt("Coin", 7);
+            store.Save();
+        }
+
+        string db = Path.Combine(temp.Path, SqliteSaveStore.FileName);
+        const string Calls = "pwrite64,write,ftruncate,fallocate";
+        var start = new ProcessStartInfo("strace")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { "-f", "-o", "/dev/null", "-P", db, "-P", db + "-wal", "-P", db + "-shm", "-e", "trace=" + Calls, "-e", $"inject={Calls}:error=ENOSPC" })
+            start.ArgumentList.Add(arg);
+        start.ArgumentList.Add(DotnetHost());
+        start.ArgumentList.Add(typeof(StoreKillTests).Assembly.Location);
+        start.ArgumentList.Add(SaveLoopChild.ReportFlag);
+        start.ArgumentList.Add(temp.Path);
+
+        using var child = Process.Start(start)!;
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        string output = await child.StandardOutput.ReadToEndAsync(deadline.Token);
+        string errors = await child.StandardError.ReadToEndAsync(deadline.Token);
+        await child.WaitForExitAsync(deadline.Token);
+
+        Assert.True(child.ExitCode == 0, $"exit {child.ExitCode}: {errors}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("persistent=False", lines);
+        Assert.Contains("coin=7", lines);
+        string logged = Assert.Single(lines, l => l.StartsWith("log=", StringComparison.Ordinal));
+        Assert.Contains("cannot be saved", logged);
+        Assert.Empty(Directory.GetFiles(temp.Path, "*.damaged-*"));
+    }
+
     /// <summary>Runs the child until it has reported <paramref name="savesBeforeKill"/> saves, kills it
     /// with SIGKILL at once, and returns the last number it reported before dying.</summary>
     private static async Task<int> RunChildAndKill(string folder, int savesBeforeKill)
@@ -101,6 +143,22 @@ internal static class SaveLoopChild
     {
         string[] args = Environment.GetCommandLineArgs();
         if (args.Length == 3 && args[1] == Flag) Environment.Exit(SaveUntilKilled(args[2]));
+        if (args.Length == 3 && args[1] == ReportFlag) Environment.Exit(OpenAndReport(args[2]));
+    }
+
+    public const string ReportFlag = "--zanpo-open-and-report-child";
+
+    /// <summary>Opens the store once and reports what the game would start on: whether it saves,
+    /// the saved "Coin", and each line logged.</summary>
+    private static int OpenAndReport(string folder)
+    {
+        var log = new Log { Echo = null };
+        using var store = SqliteSaveStore.Open(folder, log);
+        Console.Out.WriteLine($"persistent={store.IsPersistent}");
+        Console.Out.WriteLine($"coin={store.GetInt("Coin", -1)}");
+        foreach (string line in log.Lines) Console.Out.WriteLine("log=" + line);
+        Console.Out.Flush();
+        return 0;
     }
 
     /// <summary>Each round sets both keys, saves, and only then reports the number.</summary>

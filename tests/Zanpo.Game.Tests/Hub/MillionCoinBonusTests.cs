@@ -1,5 +1,6 @@
 using Zanpo.Engine.UI;
 using Zanpo.Game.Hub;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Tests.Hub;
 
@@ -8,7 +9,7 @@ public class MillionCoinBonusTests
 {
     private static (HubScene Hub, MillionCoinBonus Bonus) BonusShown(int coins)
     {
-        var hub = HubScene.Open((TitleCoinCounter.CoinKey, coins));
+        var hub = HubScene.Open((CoinWallet.CoinKey, coins));
         hub.Tap();
         return (hub, hub.Component<MillionCoinBonus>());
     }
@@ -21,7 +22,7 @@ public class MillionCoinBonusTests
 
         hub.Click(nameof(MillionCoinBonus.MillionCoinUse));
 
-        Assert.Equal(1_000_500, hub.Host.Store.GetInt(TitleCoinCounter.CoinKey));
+        Assert.Equal(1_000_500, hub.Host.Store.GetInt(CoinWallet.CoinKey));
         Assert.Equal(1, hub.Host.Store.GetInt(Title.BonusKey));
         Assert.Equal(1, hub.Title.bonusNum);
         Assert.False(hub.IsShown("useButton"));

@@ -1,5 +1,6 @@
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Tests.Hub;
 
@@ -20,7 +21,7 @@ public class ShopTests
     [Fact]
     public void The_shop_shows_the_saved_balance_and_counts_when_it_opens()
     {
-        var (hub, _) = OpenShop((TitleCoinCounter.CoinKey, 750), ("BazookaItem", 3));
+        var (hub, _) = OpenShop((CoinWallet.CoinKey, 750), ("BazookaItem", 3));
         Assert.Equal("750", hub.TextOf("TitleCoinCounter"));
         Assert.Equal("×3", hub.TextOf("bazookaItemText"));
         Assert.Equal("×0", hub.TextOf("mutekiCountText"));
@@ -30,31 +31,31 @@ public class ShopTests
     [Fact]
     public void At_99_one_more_can_be_bought_and_the_next_is_refused()
     {
-        var (hub, _) = OpenShop((TitleCoinCounter.CoinKey, 1000), ("MutekiItem", 99));
+        var (hub, _) = OpenShop((CoinWallet.CoinKey, 1000), ("MutekiItem", 99));
         hub.Click(nameof(ItemButtonSelect.OnMutekiItemButtonClick));
 
         hub.Click(nameof(TitleCoinCounter.MutekiPriceBuySelect));
         Assert.Equal(100, Saved(hub, "MutekiItem"));
-        Assert.Equal(900, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(900, Saved(hub, CoinWallet.CoinKey));
         Assert.Equal("×100", hub.TextOf("mutekiCountText"));
         Assert.Equal("900", hub.TextOf("TitleCoinCounter"));
 
         hub.Click(nameof(TitleCoinCounter.MutekiPriceBuySelect));
         Assert.Equal(100, Saved(hub, "MutekiItem"));
-        Assert.Equal(900, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(900, Saved(hub, CoinWallet.CoinKey));
         Assert.Equal("×100", hub.TextOf("mutekiCountText"));
     }
 
     [Fact]
     public void Buying_an_item_that_is_not_selected_does_nothing()
     {
-        var (hub, wallet) = OpenShop((TitleCoinCounter.CoinKey, 1000));
+        var (hub, wallet) = OpenShop((CoinWallet.CoinKey, 1000));
         hub.Click(nameof(ItemButtonSelect.OnMutekiItemButtonClick));
 
         wallet.BazookaPriceBuySelect();
         wallet.ToilletBuySelect();
 
-        Assert.Equal(1000, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(1000, Saved(hub, CoinWallet.CoinKey));
         Assert.Equal(-1, Saved(hub, "BazookaItem"));
         Assert.Equal(-1, Saved(hub, "ToilletItem"));
         Assert.Equal("×0", hub.TextOf("bazookaItemText"));
@@ -66,10 +67,10 @@ public class ShopTests
     [InlineData(nameof(ItemButtonSelect.BobunMegaItemButtonClick), nameof(TitleCoinCounter.BobunMegaBuySelect), "BobunMegaItem", 500)]
     public void With_exactly_the_price_the_purchase_succeeds_and_leaves_nothing(string icon, string buy, string key, int price)
     {
-        var (hub, _) = OpenShop((TitleCoinCounter.CoinKey, price));
+        var (hub, _) = OpenShop((CoinWallet.CoinKey, price));
         hub.Click(icon);
         hub.Click(buy);
-        Assert.Equal(0, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(0, Saved(hub, CoinWallet.CoinKey));
         Assert.Equal(1, Saved(hub, key));
         Assert.Equal("0", hub.TextOf("TitleCoinCounter"));
 
@@ -80,17 +81,17 @@ public class ShopTests
     [Fact]
     public void One_coin_short_of_the_price_buys_nothing()
     {
-        var (hub, _) = OpenShop((TitleCoinCounter.CoinKey, 199));
+        var (hub, _) = OpenShop((CoinWallet.CoinKey, 199));
         hub.Click(nameof(ItemButtonSelect.OnHomeRunBatItemButtonClick));
         hub.Click(nameof(TitleCoinCounter.HomeRunBatBuySlect));
-        Assert.Equal(199, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(199, Saved(hub, CoinWallet.CoinKey));
         Assert.Equal(-1, Saved(hub, "HomeRunBatItem"));
     }
 
     [Fact]
     public void Shrink_and_speed_share_one_price()
     {
-        var (hub, wallet) = OpenShop((TitleCoinCounter.CoinKey, 100));
+        var (hub, wallet) = OpenShop((CoinWallet.CoinKey, 100));
         Assert.Equal(wallet.PriceOf(PlayItem.Small), wallet.PriceOf(PlayItem.Fast));
         wallet.fastPrice = 35;
 
@@ -99,7 +100,7 @@ public class ShopTests
         hub.Click(nameof(ItemButtonSelect.OnFastItemButtonClick));
         hub.Click(nameof(TitleCoinCounter.FastPriceBuySelect));
 
-        Assert.Equal(30, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(30, Saved(hub, CoinWallet.CoinKey));
         Assert.Equal(1, Saved(hub, "SmallItem"));
         Assert.Equal(1, Saved(hub, "FastItem"));
         Assert.True(hub.IsShown("fastSmallPraice"));
@@ -138,7 +139,7 @@ public class ShopTests
     [Fact]
     public void Coins_taken_from_the_bonus_show_when_the_shop_is_opened_in_the_same_visit()
     {
-        var hub = HubScene.Open((TitleCoinCounter.CoinKey, 40));
+        var hub = HubScene.Open((CoinWallet.CoinKey, 40));
         hub.Tap();
         hub.Click(nameof(MillionCoinBonus.MillionCoinUse));
         hub.Host.Advance(3);
@@ -151,11 +152,11 @@ public class ShopTests
     [Fact]
     public void The_shop_reads_the_balance_again_each_time_it_opens()
     {
-        var (hub, _) = OpenShop((TitleCoinCounter.CoinKey, 10));
+        var (hub, _) = OpenShop((CoinWallet.CoinKey, 10));
         hub.Click(nameof(ShopSelect.OnShopSelectClick));
         Assert.True(hub.IsShown("bgmButton"));
         Assert.True(hub.IsShown("selectButton"));
-        hub.Host.Store.SetInt(TitleCoinCounter.CoinKey, 2500);
+        hub.Host.Store.SetInt(CoinWallet.CoinKey, 2500);
 
         hub.Click(nameof(Title.OnShopClick));
         Assert.Equal("2500", hub.TextOf("TitleCoinCounter"));
@@ -164,14 +165,14 @@ public class ShopTests
     [Fact]
     public void The_hidden_debug_key_adds_ten_thousand_coins_only_while_the_shop_is_open()
     {
-        var hub = HubScene.AtPlaySelect((TitleCoinCounter.CoinKey, 5));
+        var hub = HubScene.AtPlaySelect((CoinWallet.CoinKey, 5));
         PressKey(hub);
-        Assert.Equal(5, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(5, Saved(hub, CoinWallet.CoinKey));
 
         hub.OpenChaseMenu();
         hub.Click(nameof(Title.OnShopClick));
         PressKey(hub);
-        Assert.Equal(10005, Saved(hub, TitleCoinCounter.CoinKey));
+        Assert.Equal(10005, Saved(hub, CoinWallet.CoinKey));
         Assert.Equal("10005", hub.TextOf("TitleCoinCounter"));
         Assert.DoesNotContain(hub.AllButtons, b => b.HandlerNames.Contains(nameof(TitleCoinCounter.OnCoinDebugButton)));
     }

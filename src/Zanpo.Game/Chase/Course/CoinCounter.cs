@@ -4,19 +4,19 @@ using Zanpo.Engine;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Hub;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Chase.Course;
 
 /// <summary>
-/// The hero's coin counter (chase play, oni hunt, park battle). It reads the saved "Coin" when
-/// it starts and, after every change, shows the balance and writes the whole counter back. Coin
-/// pickups add 10 at once; the reward buttons add 300 (<see cref="goalCoin"/>), 600 or 900 one
-/// second after they are pressed. After a chase clear it puts the reward of the difficulty on
-/// the reward label every frame.
+/// The hero's coin counter (chase play, oni hunt, park battle). It shows the wallet's balance
+/// from its start and after every change. Coin pickups add 10 at once; the reward buttons add
+/// 300 (<see cref="goalCoin"/>), 600 or 900 one second after they are pressed, and a reward still
+/// waiting when the counter goes (the player leaves, the scene ends) is paid then, once. After
+/// a chase clear it puts the reward of the difficulty on the reward label every frame.
 /// </summary>
 public sealed class CoinCounter : Component
 {
-    public const string CoinKey = "Coin";
     public const int PickupValue = 10;
     public const int NormalReward = 600;
     public const int HardReward = 900;
@@ -30,11 +30,13 @@ public sealed class CoinCounter : Component
     public Label? goalCoinText;
     public GameObject? bossMokujin;
 
+    /// <summary>Rewards granted and not yet paid, in the order granted.</summary>
+    private readonly List<int> pendingRewards = new();
+
     protected override void Start()
     {
         coinText ??= Find("CoinText")?.GetComponent<Label>();
-        coin = Store.GetInt(CoinKey, 0);
-        ShowBalance();
+        Refresh();
         goalCondition ??= Find(GoalCondition.ObjectName)?.GetComponent<GoalCondition>();
     }
 
@@ -49,20 +51,16 @@ public sealed class CoinCounter : Component
                 _ => null,
             };
             if (reward is not null && goalCoinText is not null) goalCoinText.Text = reward;
-            Save();
+            Refresh();
         }
-        if (Title.isOniTaiji)
-        {
-            ShowBalance();
-            Save();
-        }
+        if (Title.isOniTaiji) Refresh();
         if (Title.isParkBattle)
         {
             bossMokujin = Find(BossName);
             var state = bossMokujin is null ? null : MemberProbe.ComponentNamed(bossMokujin, "BossMokujinState");
             if (MemberProbe.TryRead(state, "isGameClear", out bool won) && won && goalCoinText is not null)
                 goalCoinText.Text = NormalReward.ToString(CultureInfo.InvariantCulture);
-            Save();
+            Refresh();
         }
     }
 
@@ -76,33 +74,54 @@ public sealed class CoinCounter : Component
     /// <summary>A coin picked up in the park battle: +10, shown and saved, without a sound.</summary>
     public void ParkBattleGetCoin() => Earn(PickupValue);
 
-    public void RetrayCoinCounter() => StartSequence(EarnLater(goalCoin));
+    public void RetrayCoinCounter() => EarnLater(goalCoin);
 
-    public void NormalGoalCoin() => StartSequence(EarnLater(NormalReward));
+    public void NormalGoalCoin() => EarnLater(NormalReward);
 
-    public void HardGoalCoin() => StartSequence(EarnLater(HardReward));
+    public void HardGoalCoin() => EarnLater(HardReward);
 
-    private IEnumerator EarnLater(int amount)
+    /// <summary>The counter stops here (its object hidden or destroyed, its scene ending), and with
+    /// it the timed payments: what they still owe is paid now, so a granted reward is never lost.</summary>
+    protected override void OnDisable()
+    {
+        while (pendingRewards.Count > 0) PayOldestReward();
+    }
+
+    private void EarnLater(int amount)
+    {
+        pendingRewards.Add(amount);
+        StartSequence(PayAfterDelay());
+    }
+
+    private IEnumerator PayAfterDelay()
     {
         yield return Wait.Seconds(RewardDelay);
+        // Already paid when the counter was stopped in between.
+        if (pendingRewards.Count > 0) PayOldestReward();
+    }
+
+    private void PayOldestReward()
+    {
+        int amount = pendingRewards[0];
+        pendingRewards.RemoveAt(0);
         Earn(amount);
     }
 
     private void Earn(int amount)
     {
-        coin += amount;
+        coin = this.Wallet().Earn(amount);
         ShowBalance();
-        Save();
+    }
+
+    /// <summary>Takes the balance again: other writers of the scene go through the same wallet.</summary>
+    private void Refresh()
+    {
+        coin = this.Wallet().Balance;
+        ShowBalance();
     }
 
     private void ShowBalance()
     {
         if (coinText is not null) coinText.Text = coin.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void Save()
-    {
-        Store.SetInt(CoinKey, coin);
-        Store.Save();
     }
 }

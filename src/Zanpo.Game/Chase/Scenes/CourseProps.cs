@@ -9,7 +9,7 @@ namespace Zanpo.Game.Chase.Scenes;
 
 /// <summary>
 /// The course's pickups as templates: the golden key (tagged "Key", floating and turning) and
-/// the coin (tagged "Coin"), each with a trigger the hero walks into. Every copy shares the
+/// the coin (named and tagged <see cref="CoinTrigger.CoinTag"/>), each with a trigger the hero walks into. Every copy shares the
 /// kit's materials.
 /// </summary>
 internal static class CourseProps
@@ -44,9 +44,9 @@ internal static class CourseProps
     public static Template Coin(CourseKit kit, float glow)
     {
         var gold = kit.Mat(Palette.Gold, emission: new Color(glow, glow * 0.72f, 0f));
-        return new Template("Coin", host =>
+        return new Template(CoinTrigger.CoinTag, host =>
         {
-            var coin = new GameObject(host, "Coin") { Tag = CoinTrigger.CoinTag };
+            var coin = new GameObject(host, CoinTrigger.CoinTag) { Tag = CoinTrigger.CoinTag };
             var trigger = coin.AddComponent<SphereCollider>();
             trigger.Radius = CoinTriggerRadius;
             trigger.Center = new Vector3(0, 0.8f, 0);

@@ -5,6 +5,7 @@ using Zanpo.Engine.Ads;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Games.CoinBonus;
 
@@ -49,7 +50,7 @@ public sealed class CoinBonusSceneManager : Component
 
     protected override void Start()
     {
-        coin = Store.GetInt("Coin", coin);
+        coin = this.Wallet().Balance;
         ShowBalance(coin);
         defaultCoin = coin;
         Ads.Initialize(Host.Settings.GameId);
@@ -124,9 +125,7 @@ public sealed class CoinBonusSceneManager : Component
         {
             isReward = true;
             rewardCoin = prize;
-            coin += prize;
-            Store.SetInt("Coin", coin);
-            Store.Save();
+            coin = this.Wallet().Earn(prize);
         }
 
         rewardTextWait += Time.DeltaTime;

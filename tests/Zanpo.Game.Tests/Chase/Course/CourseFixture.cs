@@ -6,6 +6,7 @@ using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Scenes;
 using Zanpo.Game.Hub;
+using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Tests.Chase.Course;
 
@@ -30,7 +31,7 @@ internal sealed class CourseFixture
         Host = GameHosts.New();
         Title.isOniGokko = true;
         ChaseCourse.Select(kind, level);
-        Host.Store.SetInt(CoinCounter.CoinKey, startCoins);
+        Host.Store.SetInt(CoinWallet.CoinKey, startCoins);
         Host.Service<AdsService>().AutoClose = true;
         Host.BeginBuild();
         var kit = new CourseKit(Host);
@@ -68,7 +69,7 @@ internal sealed class CourseFixture
 
     public GoalCondition Goal => Play.Goal;
 
-    public int Saved => Host.Store.GetInt(CoinCounter.CoinKey);
+    public int Saved => Host.Store.GetInt(CoinWallet.CoinKey);
 
     /// <summary>Puts the hero on a point and lets the physics see it there.</summary>
     public void WalkTo(Vector3 point)

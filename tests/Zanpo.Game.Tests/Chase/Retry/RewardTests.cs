@@ -61,4 +61,38 @@ public class RewardTests
         course.Run(1.1);
         Assert.Equal(Start + paid, course.Saved);
     }
+
+    /// <summary>Leaving within the second after the reward still pays it: once, before the next scene reads the balance.</summary>
+    [Theory]
+    [InlineData("OnTitleClick")]
+    [InlineData("OnRetrayClick")]
+    public void A_reward_granted_just_before_leaving_is_paid_once(string leaveBy)
+    {
+        var course = Cleared(CourseLevel.Training);
+        course.Host.Service<AdsService>().ForceReady(true);
+        Assert.True(Click(course, "goalCoinButton"));
+        course.Run(0.3);
+        Assert.Equal(Start, course.Saved);
+
+        Assert.True(Click(course, leaveBy));
+        course.Host.StepFrames(2);
+        Assert.Equal(Start + 300, course.Saved);
+
+        course.Run(2);
+        Assert.Equal(Start + 300, course.Saved);
+    }
+
+    [Fact]
+    public void A_reward_paid_on_time_is_not_paid_again_when_the_scene_ends()
+    {
+        var course = Cleared(CourseLevel.Normal);
+        course.Host.Service<AdsService>().ForceReady(true);
+        Assert.True(Click(course, "goalCoinButton"));
+        course.Run(1.1);
+        Assert.Equal(Start + 600, course.Saved);
+
+        Assert.True(Click(course, "OnTitleClick"));
+        course.Run(1);
+        Assert.Equal(Start + 600, course.Saved);
+    }
 }
