@@ -24,15 +24,21 @@ public class SceneTableTests
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("threw") || l.Contains("failed"));
     }
 
-    [Fact]
-    public void A_game_not_built_yet_shows_its_board_and_leads_back_to_the_title()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_game_not_built_yet_shows_its_board_and_leads_back_to_the_title_with_an_ad_if_one_is_ready(bool adReady, int adsShown)
     {
         var host = GameHosts.New();
+        var ads = host.Service<Zanpo.Engine.Ads.AdsService>();
+        ads.ForceReady(adReady);
         host.LoadSceneNow("ZanpuFlyRun");
+        Assert.Equal(1f, host.FindIncludingInactive("ComingSoonBoard")!.GetComponent<Image>()!.Color.A, 3);
         Assert.Equal("フライラン", host.FindIncludingInactive("gameNameText")!.GetComponent<Label>()!.Text);
         Assert.Equal(ComingSoonScene.Note, host.FindIncludingInactive("noteText")!.GetComponent<Label>()!.Text);
         Assert.True(host.FindIncludingInactive("BackToTitle")!.GetComponent<Button>()!.Click());
         host.StepFrames(1);
         Assert.Equal(GameScenes.Title, host.Scenes.ActiveSceneName);
+        Assert.Equal(adsShown, ads.ShownCount);
     }
 }

@@ -157,12 +157,45 @@ public static class ChaseSounds
     private static readonly ConcurrentDictionary<(string, int), AudioClip> rendered = new();
     private static readonly HashSet<string> OwnNames = Recipes.Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
 
-    /// <summary>The named clip: one of the hero's own sounds from the shared renders, any other from the bank.</summary>
+    /// <summary>
+    /// The named clip: one of the hero's own sounds from the shared renders, any other from the
+    /// bank. A clip with a level below is scaled to that peak, so that at the volume the hero
+    /// plays it (and with the sound it plays beside) the mix stays under the mixer's limiter.
+    /// </summary>
     public static AudioClip Clip(SoundBank bank, string name)
     {
-        if (!OwnNames.Contains(name)) return bank.Get(name);
-        DefineIn(bank);
-        return rendered.GetOrAdd((name, bank.Synth.SampleRate), _ => bank.Get(name));
+        bool own = OwnNames.Contains(name);
+        if (own) DefineIn(bank);
+        if (!Peaks.TryGetValue(name, out float peak)) return own ? rendered.GetOrAdd((name, bank.Synth.SampleRate), _ => bank.Get(name)) : bank.Get(name);
+        // The bank's standard sounds may be redefined by a game, so their scaled copies are kept per bank.
+        return own
+            ? rendered.GetOrAdd((name, bank.Synth.SampleRate), _ => AtPeak(bank.Get(name), peak))
+            : AtPeak(bank.Get(name), peak);
+    }
+
+    /// <summary>
+    /// The peak each clip is scaled to. A voice line speaks at about 0.4 at its one-shot volume
+    /// (0.4 / volume here); an effect that a line joins keeps to about 0.3, so the two together
+    /// stay under the limiter's knee (0.8) even where their loudest moments meet.
+    /// </summary>
+    private static readonly Dictionary<string, float> Peaks = new(StringComparer.Ordinal)
+    {
+        [Voice1Bazooka] = 0.4f / 2f, [Voice2Key] = 0.4f / 2.5f, [Voice3Fast] = 0.4f / 2.5f, [Voice4Goal] = 0.4f / 1.5f,
+        [Voice5Small] = 0.4f / 1.5f, [Voice6Muteki] = 0.4f / 1.5f, [Voice7Cart] = 0.45f / 2f, [Voice8CartShot] = 0.45f,
+        [Voice9BatStandby] = 0.45f / 2f, [Voice10HomeRun] = 0.4f / 2f, [Voice11Injection] = 0.45f / 1.5f, [Voice12InjectionRelease] = 0.45f,
+        [GameOverVoiceA] = 0.4f, [GameOverVoiceB] = 0.4f,
+        [ParkHit] = 0.45f / 1.5f, [ParkCheer] = 0.45f, [ParkClear] = 0.45f / 1.2f, [ParkPull] = 0.45f / 1.2f,
+        [DummySpawn1] = 0.4f / 3f, [DummySpawn2] = 0.4f / 3f,
+        [Key] = 0.3f, [Muteki] = 0.3f, [Small] = 0.3f, [Fast] = 0.3f, [BazookaShot] = 0.35f / 0.9f, [Goal] = 0.3f,
+        [HomeRunBat] = 0.3f / 0.8f, [MokujinVoice] = 0.4f / 1.5f, [DummySe] = 0.3f,
+    };
+
+    private static AudioClip AtPeak(AudioClip clip, float peak)
+    {
+        float current = clip.Peak();
+        if (current <= 0f) return clip;
+        float gain = peak / current;
+        return new AudioClip(clip.Name, clip.Samples.Select(s => s * gain).ToArray(), clip.SampleRate);
     }
 
     /// <summary>One syllable: pitch in Hz, length, the pitch's start and end offsets in semitones, the vowel it moves through.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Hub;
 
 namespace Zanpo.Game.Content;
 
@@ -28,12 +29,13 @@ public static class ComingSoonScene
         zanpo.Transform.Rotation = MathUtil.Euler(0, 200, 0);
 
         var canvas = UiFactory.Canvas(host, "Canvas");
-        var board = UiFactory.Panel(canvas, "ComingSoonBoard", new Vector2(-160, 30), new Vector2(760, 420), Palette.Panel.WithAlpha(0.95f), 36);
+        var board = UiFactory.Panel(canvas, "ComingSoonBoard", new Vector2(-160, 30), new Vector2(760, 420), Palette.Panel, 36);
         board.Outline = Palette.Wood;
         board.OutlineWidth = 8;
         UiFactory.Label(board.GameObject, "gameNameText", displayName, new Vector2(0, 120), new Vector2(700, 90), 56, Palette.Text);
         UiFactory.Label(board.GameObject, "noteText", Note, new Vector2(0, 20), new Vector2(700, 60), 36, Palette.Text);
         UiFactory.Button(board.GameObject, "BackToTitle", BackCaption, new Vector2(0, -110), new Vector2(420, 100), Palette.ButtonBlue,
-            () => host.Scenes.LoadScene(GameScenes.Title), fontSize: 38);
+            // Home only moves between scenes: an ad when one is ready, and home either way.
+            () => AdPatterns.AdIfReady(host, () => host.Scenes.LoadScene(GameScenes.Title)), handlerName: "BackToTitle", fontSize: 38);
     }
 }

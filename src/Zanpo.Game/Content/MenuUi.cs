@@ -13,10 +13,10 @@ public static class MenuUi
 {
     public static readonly Color Rim = Palette.Wood;
 
-    /// <summary>A rounded cream board with a wooden rim.</summary>
+    /// <summary>A rounded cream board with a wooden rim, opaque so the scene behind does not show through.</summary>
     public static Image Board(GameObject parent, string name, Vector2 position, Vector2 size, Color? color = null, Vector2? anchor = null)
     {
-        var board = UiFactory.Panel(parent, name, position, size, color ?? Palette.Panel.WithAlpha(0.96f), 28, anchor);
+        var board = UiFactory.Panel(parent, name, position, size, color ?? Palette.Panel, 28, anchor);
         board.Outline = Rim;
         board.OutlineWidth = 6;
         return board;

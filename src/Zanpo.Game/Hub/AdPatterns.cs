@@ -12,6 +12,8 @@ namespace Zanpo.Game.Hub;
 /// ads until the program restarts.</item>
 /// <item><see cref="AdGated"/>: the action runs only when an ad is ready, right after showing
 /// it (without waiting for it to close); with none ready the press does nothing.</item>
+/// <item><see cref="AdIfReady"/>: a button that only moves between scenes (home, retry, next)
+/// shows an ad when one is ready and goes on either way, so a missing ad never traps the player.</item>
 /// </list>
 /// </summary>
 public static class AdPatterns
@@ -44,7 +46,19 @@ public static class AdPatterns
         return true;
     }
 
+    /// <summary>Shows an ad when one is ready, then acts in any case. True when an ad was shown.</summary>
+    public static bool AdIfReady(GameHost host, Action action)
+    {
+        var ads = host.Service<AdsService>();
+        bool shown = ads.IsReady();
+        if (shown) ads.Show();
+        action();
+        return shown;
+    }
+
     public static bool EveryThirdPress(Component from, ref int count, Action action) => EveryThirdPress(from.Host, ref count, action);
 
     public static bool AdGated(Component from, Action action) => AdGated(from.Host, action);
+
+    public static bool AdIfReady(Component from, Action action) => AdIfReady(from.Host, action);
 }

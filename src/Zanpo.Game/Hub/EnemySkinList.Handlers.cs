@@ -6,6 +6,8 @@ namespace Zanpo.Game.Hub;
 /// The chasers' skin list: each choice sets its own skin flag and clears the other five, sets
 /// <see cref="isSmallEnemy"/> for the cat and the baby, hides the locked entry and shows its own
 /// picture and highlight. The locked entry clears every skin flag, so the default chaser plays.
+/// Whenever the list shows it shows the skin the flags hold (the locked entry when
+/// none is set), so the panel reopens on the skin chosen before a play.
 /// </summary>
 public sealed partial class EnemySkinList
 {
@@ -27,6 +29,12 @@ public sealed partial class EnemySkinList
     public void EnemyZanpoPienSkin() => Choose(5, small: false);
     public void EnemyZanpoPienLock() => Choose(Locked, small: false);
 
+    // Each time the list shows, not once: the panel hides the lists in its own Start, before theirs.
+    protected override void OnEnable() => ShowEntry(ChosenIndex());
+
+    private static int ChosenIndex() =>
+        isEnemyZanpo ? 0 : isEnemyAkaoni ? 1 : isEnemyZombie ? 2 : isEnemyCat ? 3 : isEnemyBaby ? 4 : isEnemyZanpoPien ? 5 : Locked;
+
     private void Choose(int index, bool small)
     {
         isEnemyZanpo = index == 0;
@@ -36,6 +44,11 @@ public sealed partial class EnemySkinList
         isEnemyBaby = index == 4;
         isEnemyZanpoPien = index == 5;
         isSmallEnemy = small;
+        ShowEntry(index);
+    }
+
+    private void ShowEntry(int index)
+    {
         var entries = new[]
         {
             (enemyZanpoImage, enemyZanpoButton),

@@ -4,7 +4,8 @@ namespace Zanpo.Game.Hub;
 
 /// <summary>
 /// The hero's skin list: each choice sets its own skin flag and clears the other four, and shows
-/// its own picture and highlight only. The pictures change only by these choices.
+/// its own picture and highlight only. Whenever the list shows it shows the skin the
+/// flags hold, so the panel reopens on the skin chosen before a play.
 /// </summary>
 public sealed partial class PlayerSkinList
 {
@@ -20,6 +21,13 @@ public sealed partial class PlayerSkinList
     public void PlayerCatSkin() => Choose(3);
     public void PlayerBabySkin() => Choose(4);
 
+    // Each time the list shows, not once: the panel hides the lists in its own Start, before theirs.
+    protected override void OnEnable() => ShowEntry(ChosenIndex());
+
+    /// <summary>The chosen skin in the list's order; the main character wins while his flag is set, as in play.</summary>
+    private static int ChosenIndex() =>
+        isPlayerZanpo ? 0 : isPlayerAkaoni ? 1 : isPlayerZombie ? 2 : isPlayerCat ? 3 : isPlayerBaby ? 4 : 0;
+
     private void Choose(int index)
     {
         isPlayerZanpo = index == 0;
@@ -27,6 +35,11 @@ public sealed partial class PlayerSkinList
         isPlayerZombie = index == 2;
         isPlayerCat = index == 3;
         isPlayerBaby = index == 4;
+        ShowEntry(index);
+    }
+
+    private void ShowEntry(int index)
+    {
         var entries = new[]
         {
             (playerZanpoImage, playerZanpoButton),

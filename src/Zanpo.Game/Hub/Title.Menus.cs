@@ -1,4 +1,7 @@
+using System.Collections;
+using Zanpo.Engine;
 using Zanpo.Engine.Settings;
+using Zanpo.Engine.UI;
 
 namespace Zanpo.Game.Hub;
 
@@ -48,11 +51,47 @@ public sealed partial class Title
     /// <summary>Starts the desktop's opener for the store page; null starts it for real (tests record it).</summary>
     public IProcessStarter? storePageStarter;
 
-    /// <summary>Opens the store page of the settings; an address that is not http or https is refused with a log line.</summary>
-    public void UpDateClick() => new StorePageOpener(Log, storePageStarter).Open(Host.Settings.StoreUrl);
+    public const string StoreNotSetNotice = "ストアの ページは まだ ありません";
+    public const string StoreFailedNotice = "ストアの ページを ひらけませんでした";
+    public const float StoreNoticeSeconds = 2.5f;
+
+    /// <summary>A short notice by the store button, shown for a few seconds when no page opens.</summary>
+    public GameObject? storeNotice;
+    private Sequence? storeNoticeHide;
+
+    /// <summary>
+    /// Opens the store page of the settings; an address that is not http or https is refused with
+    /// a log line. When nothing opens the player is told so, rather than the press doing nothing.
+    /// </summary>
+    public void UpDateClick()
+    {
+        var address = Host.Settings.StoreUrl;
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            Log.Info("no store page address is set; nothing was opened");
+            ShowStoreNotice(StoreNotSetNotice);
+        }
+        else if (!new StorePageOpener(Log, storePageStarter).Open(address))
+            ShowStoreNotice(StoreFailedNotice);
+    }
+
+    private void ShowStoreNotice(string text)
+    {
+        if (storeNotice is null) return;
+        if (storeNotice.GetComponentInChildren<Label>(includeInactive: true) is { } label) label.Text = text;
+        storeNotice.SetActive(true);
+        StopSequence(storeNoticeHide);
+        storeNoticeHide = StartSequence(HideStoreNotice());
+    }
+
+    private IEnumerator HideStoreNotice()
+    {
+        yield return Wait.Seconds(StoreNoticeSeconds);
+        storeNotice?.SetActive(false);
+    }
 
     /// <summary>Shows whichever music button matches <see cref="isBGM"/>; panels call it as they close.</summary>
-    public static void ShowMusicToggle(Zanpo.Engine.GameObject? bgm, Zanpo.Engine.GameObject? mute)
+    public static void ShowMusicToggle(GameObject? bgm, GameObject? mute)
     {
         if (isBGM) bgm?.SetActive(true);
         else mute?.SetActive(true);

@@ -50,6 +50,20 @@ public class CoinBonusTests
         private static bool AnyOutcome => CoinBonusChestState.isEgg || CoinBonusChestState.isGoldEgg || CoinBonusChestState.isSkull;
 
         public int Shown => int.Parse(Text("rewardCoinText"));
+
+        /// <summary>Runs until the retry box shows, returning every count-up text seen on the way.</summary>
+        public List<string> CountUpToRetry(int outcome)
+        {
+            var label = new[] { Manager.eggRewardText, Manager.goldEggRewardText, Manager.skullRewardText }[outcome]!;
+            var seen = new List<string>();
+            for (int frame = 0; frame < 60 * 20 && !Active("retryBox"); frame++)
+            {
+                Host.StepFrames(1);
+                if (label.GameObject.ActiveInHierarchy) seen.Add(label.Text);
+            }
+            Assert.True(Active("retryBox"), "the count-up never ended");
+            return seen;
+        }
     }
 
     [Theory]
@@ -180,5 +194,114 @@ public class CoinBonusTests
         Assert.All(counts, c => Assert.InRange(c / (double)draws, 0.3, 0.367));
         double expectedPrize = (counts[0] * 500 + counts[1] * 1000 + counts[2] * 10) / (double)draws;
         Assert.InRange(expectedPrize, 470, 540);
+    }
+
+    public static TheoryData<int> Outcomes => new() { CoinBonusChestState.EggIndex, CoinBonusChestState.GoldEggIndex, CoinBonusChestState.SkullIndex };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void The_count_up_never_shows_a_value_below_zero(int outcome)
+    {
+        var play = new Play();
+        play.OpenLeft(outcome);
+        var seen = play.CountUpToRetry(outcome);
+        Assert.NotEmpty(seen);
+        Assert.All(seen, text => Assert.Matches(@"^\+\d+$", text));
+        Assert.Equal("+0", seen[^1]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void An_outcome_flag_left_set_by_the_last_visit_pays_nothing_on_arrival(int outcome)
+    {
+        var host = GameHosts.New();
+        host.Store.SetInt("Coin", StartBalance);
+        // A home tap on the frame the chest's last animation event fires leaves its flag set.
+        if (outcome == CoinBonusChestState.EggIndex) CoinBonusChestState.isEgg = true;
+        else if (outcome == CoinBonusChestState.GoldEggIndex) CoinBonusChestState.isGoldEgg = true;
+        else CoinBonusChestState.isSkull = true;
+        host.LoadSceneNow("CoinBonusScene");
+        host.Advance(8);
+        Assert.Equal(StartBalance, host.Store.GetInt("Coin"));
+        Assert.True(host.FindIncludingInactive("waitBox")!.ActiveInHierarchy);
+        Assert.False(host.FindIncludingInactive("retryBox")!.ActiveInHierarchy);
+        Assert.Equal(StartBalance.ToString(), host.FindIncludingInactive("rewardCoinText")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_second_draw_pays_again_and_counts_up_from_the_new_balance()
+    {
+        var play = new Play();
+        play.OpenLeft(CoinBonusChestState.EggIndex);
+        Assert.False(play.Active("rewardAnnounce"));
+        play.CountUpToRetry(CoinBonusChestState.EggIndex);
+        int afterFirst = StartBalance + 500;
+        Assert.Equal(afterFirst, play.Shown);
+
+        Assert.True(play.Click("RetrayClick"));
+        play.Host.StepFrames(2);
+        Assert.True(play.Active("rewardAnnounce"));
+        Assert.Equal(afterFirst, play.Shown);
+
+        play.Manager.leftChestSprite!.ForcedOutcome = CoinBonusChestState.GoldEggIndex;
+        Assert.True(play.Click("LeftOpen"));
+        play.Host.Advance(3);
+        Assert.True(CoinBonusChestState.isGoldEgg);
+        Assert.Equal(afterFirst + 1000, play.Host.Store.GetInt("Coin"));
+
+        // The first shown step starts from the balance after the first prize, not from where
+        // the first count-up overshot it.
+        int firstStep = -1;
+        for (int frame = 0; frame < 300 && firstStep < 0; frame++)
+        {
+            play.Host.StepFrames(1);
+            if (play.Shown != afterFirst) firstStep = play.Shown;
+        }
+        Assert.Equal(afterFirst + 13, firstStep);
+        play.CountUpToRetry(CoinBonusChestState.GoldEggIndex);
+        Assert.Equal(afterFirst + 1000, play.Shown);
+        Assert.Equal(afterFirst + 1000, play.Host.Store.GetInt("Coin"));
+    }
+
+    [Fact]
+    public void The_retry_buttons_leave_the_opened_centre_chest_and_its_prize_in_view()
+    {
+        var play = new Play();
+        Assert.True(play.Click("WaitButtonClick"));
+        play.Host.StepFrames(2);
+        var chest = play.Manager.centerChestSprite!;
+        chest.ForcedOutcome = CoinBonusChestState.GoldEggIndex;
+        Assert.True(play.Click("CenterOpen"));
+        play.CountUpToRetry(CoinBonusChestState.GoldEggIndex);
+
+        var camera = play.Manager.mainCamera!;
+        var prize = chest.chestItem!.Transform.Position;
+        var chestCentre = chest.Transform.Position + new System.Numerics.Vector3(0, 0.7f, 0);
+        var points = new List<System.Numerics.Vector3> { chestCentre };
+        foreach (var dx in new[] { -0.45f, 0f, 0.45f })
+            foreach (var dy in new[] { -0.55f, 0f, 0.55f })
+                points.Add(prize + new System.Numerics.Vector3(dx, dy, 0));
+        foreach (var name in new[] { "RetrayClick", "RetryHome" })
+        {
+            var rect = play.Host.FindIncludingInactive(name)!.GetComponent<RectTransform>()!.CanvasRect;
+            foreach (var point in points)
+            {
+                var screen = camera.WorldToScreenPoint(point);
+                Assert.False(rect.Contains(new System.Numerics.Vector2(screen.X, screen.Y)), $"{name} covers {point} (screen {screen})");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Home_shows_an_ad_when_one_is_ready_and_leaves_either_way(bool ready, int adsShown)
+    {
+        var play = new Play();
+        play.Ads.ForceReady(ready);
+        Assert.True(play.Click("HomeButtonClick"));
+        play.Host.StepFrames(1);
+        Assert.Equal(GameScenes.Title, play.Host.Scenes.ActiveSceneName);
+        Assert.Equal(adsShown, play.Ads.ShownCount);
     }
 }

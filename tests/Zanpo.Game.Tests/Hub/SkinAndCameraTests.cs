@@ -107,4 +107,31 @@ public class SkinAndCameraTests
         Assert.False(hub.IsShown("skinButton"));
         Assert.True(hub.IsShown("selectButton"));
     }
+
+    [Fact]
+    public void After_a_play_the_lists_reopen_on_the_skins_chosen_before_it()
+    {
+        var hub = OpenSkins();
+        hub.Click(nameof(SkinSelect.OnPlayerSkinSelect));
+        hub.Click(nameof(PlayerSkinList.PlayerCatSkin));
+        hub.Click(nameof(SkinSelect.OnEnemySkinSelect));
+        hub.Click(nameof(EnemySkinList.EnemyZombieSkin));
+
+        hub.Reload();
+        hub.Tap();
+        hub.OpenChaseMenu();
+        hub.Click(nameof(Title.OnSkinSlectClick));
+        hub.Click(nameof(SkinSelect.OnPlayerSkinSelect));
+        Assert.True(hub.IsShown("playerCatImage"));
+        Assert.True(hub.IsShown("playerCatButton"));
+        Assert.False(hub.IsShown("playerZanpoImage"));
+        Assert.False(hub.IsShown("playerZanpoButton"));
+        hub.Click(nameof(SkinSelect.OnEnemySkinSelect));
+        Assert.True(hub.IsShown("enemyZombieImage"));
+        Assert.True(hub.IsShown("enemyZombieButton"));
+        Assert.False(hub.IsShown("enemyZanpoPienLockImage"));
+        Assert.False(hub.IsShown("enemyZanpoPienLock"));
+        // Showing the choice changes no flag.
+        Assert.True(PlayerSkinList.isPlayerCat && EnemySkinList.isEnemyZombie);
+    }
 }

@@ -112,6 +112,28 @@ public class TitleFlowTests
 
         Assert.Empty(recorder.Started);
         Assert.True(hub.Host.Log.Contains("store page address"));
+        Assert.True(hub.IsShown("storeNotice"));
+        Assert.Equal(Title.StoreNotSetNotice, hub.TextOf("storeNoticeText"));
+        hub.Host.Advance(Title.StoreNoticeSeconds + 0.1);
+        Assert.False(hub.IsShown("storeNotice"));
+    }
+
+    [Fact]
+    public void The_store_button_says_so_when_the_page_cannot_be_opened()
+    {
+        var hub = HubScene.AtPlaySelect();
+        hub.Title.storePageStarter = new FailingStarter();
+        hub.Host.Settings.StoreUrl = "https://example.com/zanpo";
+
+        hub.Click(nameof(Title.UpDateClick));
+
+        Assert.True(hub.IsShown("storeNotice"));
+        Assert.Equal(Title.StoreFailedNotice, hub.TextOf("storeNoticeText"));
+    }
+
+    private sealed class FailingStarter : Zanpo.Engine.Settings.IProcessStarter
+    {
+        public void Start(System.Diagnostics.ProcessStartInfo startInfo) => throw new InvalidOperationException("no opener here");
     }
 
     private sealed class StartRecorder : Zanpo.Engine.Settings.IProcessStarter

@@ -5,6 +5,7 @@ using Zanpo.Engine.Ads;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Hub;
 using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Games.CoinBonus;
@@ -47,6 +48,13 @@ public sealed class CoinBonusSceneManager : Component
 
     private IEnumerable<CoinBonusChestState> Chests =>
         new[] { leftChestSprite, centerChestSprite, rightChestSprite }.OfType<CoinBonusChestState>();
+
+    protected override void Awake()
+    {
+        // A home tap on the frame the chest sets its flag leaves it set past the reset; a stale
+        // flag would pay a prize on arrival without an ad or a chest.
+        CoinBonusChestState.ResetStatics();
+    }
 
     protected override void Start()
     {
@@ -91,16 +99,19 @@ public sealed class CoinBonusSceneManager : Component
         ResetDraw();
     }
 
-    public void HomeButtonClick()
+    /// <summary>Home only moves between scenes: it shows an ad when one is ready and leaves either way.</summary>
+    public void HomeButtonClick() => AdPatterns.AdIfReady(this, () =>
     {
         foreach (var chest in Chests) chest.ResetChest();
         Scenes.LoadScene(GameScenes.Title);
-    }
+    });
 
     private void Open(CoinBonusChestState? chest, string openBool)
     {
         chest?.Animator?.SetBool(openBool, true);
         rewardBox?.SetActive(false);
+        // The prompt has done its work once a chest is chosen; the retry shows it again.
+        rewardAnnounce?.SetActive(false);
     }
 
     private void ShowPrize(int outcome)
@@ -137,7 +148,8 @@ public sealed class CoinBonusSceneManager : Component
             if (countText is not null)
             {
                 countText.GameObject.SetActive(true);
-                countText.Text = "+" + rewardCoin.ToString("F0", CultureInfo.InvariantCulture);
+                // The last step overshoots below zero; what is left to count is never negative.
+                countText.Text = "+" + MathF.Max(rewardCoin, 0f).ToString("F0", CultureInfo.InvariantCulture);
             }
             defaultCoin += step;
             if (rewardCoinText is not null) rewardCoinText.Text = defaultCoin.ToString("F0", CultureInfo.InvariantCulture);

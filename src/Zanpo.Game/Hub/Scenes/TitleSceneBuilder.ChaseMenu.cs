@@ -23,8 +23,9 @@ public static partial class TitleSceneBuilder
         layer.AddComponent<AudioSource>();
         var rules = layer.AddComponent<RuleBoard>();
         rules.clickClip = HubSounds.Get(HubSounds.Tap);
-        MenuUi.Picture(board, "ruleSelectZanpo", SkinPortraits.Paint(Skin.Zanpo), new Vector2(300, 262), new Vector2(110, 110));
-        MenuUi.Picture(board, "ruleSelectOni", SkinPortraits.Paint(Skin.Akaoni, chaser: true), new Vector2(420, 262), new Vector2(110, 110));
+        // Either side of the centred heading.
+        MenuUi.Picture(board, "ruleSelectZanpo", SkinPortraits.Paint(Skin.Zanpo), new Vector2(-470, 262), new Vector2(110, 110));
+        MenuUi.Picture(board, "ruleSelectOni", SkinPortraits.Paint(Skin.Akaoni, chaser: true), new Vector2(470, 262), new Vector2(110, 110));
 
         var modes = MenuUi.Layer(layer, "selectButton");
         Entry(modes, nameof(Title.OnPlayClick), "あそぶ！", hub.GreenButton, new Vector2(-290, 60), new Vector2(460, 160), nameof(Title.OnPlayClick), t.OnPlayClick, fontSize: 64);
@@ -126,8 +127,8 @@ public static partial class TitleSceneBuilder
     {
         var button = MenuUi.PictureButton(board, handler, art, position, new Vector2(360, 225));
         button.OnClick(handler, run);
+        // The caption looks like a button, so it catches the pointer for its card (a press on it reaches the card's button).
         var tag = UiFactory.Panel(button.GameObject, "captionBack", new Vector2(0, -150), new Vector2(300, 70), Palette.ButtonBlue, 24);
-        tag.RaycastTarget = false;
         var label = UiFactory.Label(tag.GameObject, "Text", caption, Vector2.Zero, new Vector2(290, 64), 38, Color.White);
         label.Outline = Palette.ZanpoHair;
         label.OutlineWidth = 3;

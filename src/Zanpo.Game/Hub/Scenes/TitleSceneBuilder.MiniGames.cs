@@ -45,7 +45,7 @@ public static partial class TitleSceneBuilder
     private static void BuildSumou(Hub hub)
     {
         var t = hub.Title;
-        var (tiers, board) = Screen(hub.Canvas, "sumouSelectImage", "すもうバトル ランクを えらんでね", Color.FromHex("#fff1d6").WithAlpha(0.97f));
+        var (tiers, board) = Screen(hub.Canvas, "sumouSelectImage", "すもうバトル ランクを えらんでね", Color.FromHex("#fff1d6"));
         (string Caption, string Handler, Action Run)[] ranks =
         {
             ("ふつう", nameof(Title.SumouNomalSelect), t.SumouNomalSelect),
@@ -72,7 +72,7 @@ public static partial class TitleSceneBuilder
         t.sumouSelectImage = tiers;
         tiers.SetActive(false);
 
-        var (announce, note) = Screen(hub.Canvas, "sumouAnnounceImage", "すもうバトルの あそびかた", Color.FromHex("#fff1d6").WithAlpha(0.97f));
+        var (announce, note) = Screen(hub.Canvas, "sumouAnnounceImage", "すもうバトルの あそびかた", Color.FromHex("#fff1d6"));
         MenuUi.Text(note, "sumouRules",
             "がめんを れんだして もくじんを おしかえそう！\nどひょうの そとまで おしだせば かち。\n\nとちゅうで フィーバー！ さいごは れんだ しょうぶ。\nコインで こうげきりょくと スピードを あげられるよ。",
             new Vector2(-80, 40), new Vector2(900, 360), 32, align: Zanpo.Engine.Rendering.TextAlign.MiddleLeft);

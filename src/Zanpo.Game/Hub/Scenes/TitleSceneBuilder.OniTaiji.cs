@@ -16,7 +16,7 @@ public static partial class TitleSceneBuilder
     private static void BuildOniTaiji(Hub hub)
     {
         var t = hub.Title;
-        var (map, mapBoard) = Screen(hub.Canvas, "onitaijiMapSelect", "おにたいじ どこへ いく？", Color.FromHex("#ffeede").WithAlpha(0.97f));
+        var (map, mapBoard) = Screen(hub.Canvas, "onitaijiMapSelect", "おにたいじ どこへ いく？", Color.FromHex("#ffeede"));
         var island = MenuUi.PictureButton(mapBoard, nameof(Title.OnigashimaSelect), CourseArt.Horror(), new Vector2(-260, 20), new Vector2(440, 275));
         island.OnClick(nameof(Title.OnigashimaSelect), t.OnigashimaSelect);
         MenuUi.Picture(island.GameObject, "oni", SkinPortraits.Paint(Skin.Akaoni, chaser: true), new Vector2(120, 40), new Vector2(140, 140));
@@ -29,7 +29,7 @@ public static partial class TitleSceneBuilder
         t.onitaijiMapSelect = map;
         map.SetActive(false);
 
-        var (panel, board) = Screen(hub.Canvas, "oniTaijiSelect", "ぶきを えらんでね", Color.FromHex("#ffeede").WithAlpha(0.97f));
+        var (panel, board) = Screen(hub.Canvas, "oniTaijiSelect", "ぶきを えらんでね", Color.FromHex("#ffeede"));
         var setting = panel.AddComponent<OniTaijiSetting>();
         (PlayItem Item, string Field, string Handler, Action Run)[] weapons =
         {
@@ -85,8 +85,8 @@ public static partial class TitleSceneBuilder
 
     private static void CardCaption(GameObject card, string caption, Color color, float y)
     {
+        // The caption looks like a button, so it catches the pointer for its card (a press on it reaches the card's button).
         var tag = UiFactory.Panel(card, "captionBack", new Vector2(0, y), new Vector2(320, 70), color, 24);
-        tag.RaycastTarget = false;
         var label = UiFactory.Label(tag.GameObject, "Text", caption, Vector2.Zero, new Vector2(310, 64), 38, Color.White);
         label.Outline = Palette.ZanpoHair;
         label.OutlineWidth = 3;

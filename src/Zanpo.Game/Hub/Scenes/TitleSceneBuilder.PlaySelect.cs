@@ -70,6 +70,11 @@ public static partial class TitleSceneBuilder
             nameof(Title.MiniGameSelect), hub.Title.MiniGameSelect, fontSize: 30);
         Entry(board, nameof(Title.UpDateClick), "ストアへ", hub.GreyButton, new Vector2(470, -272), new Vector2(220, 78),
             nameof(Title.UpDateClick), hub.Title.UpDateClick, fontSize: 30);
+        var notice = UiFactory.Panel(board, "storeNotice", new Vector2(-310, -275), new Vector2(520, 52), Palette.PanelDark, 28);
+        notice.RaycastTarget = false;
+        UiFactory.Label(notice.GameObject, "storeNoticeText", Title.StoreNotSetNotice, Vector2.Zero, new Vector2(500, 48), 26, Color.White);
+        notice.GameObject.SetActive(false);
+        hub.Title.storeNotice = notice.GameObject;
 
         hub.Title.playSelect = layer;
         layer.SetActive(false);

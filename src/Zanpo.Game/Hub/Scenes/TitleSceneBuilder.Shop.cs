@@ -23,6 +23,7 @@ public static partial class TitleSceneBuilder
         till.cashSE = HubSounds.Get(HubSounds.Till);
         var items = shop.AddComponent<ItemButtonSelect>();
         var close = shop.AddComponent<ShopSelect>();
+        var highlight = shop.AddComponent<ChosenItemHighlight>();
 
         // The balance, always in view while the shop is open.
         var purse = UiFactory.Panel(board, "coinPurse", new Vector2(420, 268), new Vector2(320, 70), Palette.PanelDark, 35);
@@ -50,6 +51,9 @@ public static partial class TitleSceneBuilder
         {
             int i = (int)item;
             var position = new Vector2(-530 + (i % 5) * 124, 162 - (i / 5) * 150);
+            var frame = MenuUi.Highlight(board, "tileFrames" + i, position + new Vector2(0, -12), new Vector2(124, 146), ChosenFrame).GameObject;
+            frame.SetActive(false);
+            highlight.tileFrames.Add(frame);
             var tile = UiFactory.Panel(board, show, position, new Vector2(112, 112), Color.White, 18);
             tile.Outline = Palette.Wood;
             tile.OutlineWidth = 4;

@@ -14,7 +14,7 @@ public static partial class TitleSceneBuilder
     /// The skin panel, "skinButton": tabs for the hero's and the chasers' lists, each entry with
     /// its highlight and a large picture on the right, the locked chaser entry, the near and
     /// distant camera choice, and the enter button. The lists open on fixed defaults (Zanpo, the
-    /// locked entry): the pictures change only when a skin is chosen.
+    /// locked entry) and show the skins the flags hold whenever they open.
     /// </summary>
     private static void BuildSkins(Hub hub, GameObject menu, GameObject modes)
     {

@@ -167,7 +167,7 @@ public static partial class TitleSceneBuilder
     {
         var layer = MenuUi.Layer(parent, name);
         var board = MenuUi.Board(layer, name + "Board", BoardPosition, BoardSize, color);
-        MenuUi.Heading(board.GameObject, name + "Heading", heading, new Vector2(-250, 272), new Vector2(640, 70), 46);
+        MenuUi.Heading(board.GameObject, name + "Heading", heading, new Vector2(0, 272), new Vector2(640, 70), 46);
         return (layer, board.GameObject);
     }
 

@@ -14,7 +14,8 @@ public static class CoinBonusSprites
     private static readonly Lazy<Sprite> goldEgg = new(() => PaintEgg("goldEgg", Color.FromHex("#ffd23f"), Color.FromHex("#fff3a8")));
     private static readonly Lazy<Sprite> skull = new(() => PaintSkull());
     private static readonly Lazy<Sprite> mokujin = new(() => PaintMokujin());
-    private static readonly Lazy<Sprite> board = new(() => new ShapePainter(200, 100).RoundRect(2, 2, 196, 96, 22, Color.FromHex("#6b3f1f")).RoundRect(8, 8, 184, 84, 17, Color.FromHex("#c48a4e")).ToSprite("board", 0.5f, 0.5f, 200));
+    // 1.3 x 1 units: at the boards' resting scale about 330 x 110 screen pixels, room for two readable lines.
+    private static readonly Lazy<Sprite> board = new(() => new ShapePainter(260, 200).RoundRect(2, 2, 256, 196, 22, Color.FromHex("#6b3f1f")).RoundRect(8, 10, 244, 180, 17, Color.FromHex("#c48a4e")).ToSprite("board", 0.5f, 0.5f, 200));
     private static readonly Lazy<Sprite> backdrop = new(() => PaintBackdrop());
     private static readonly Lazy<Sprite> happyFace = new(() => PaintFace("happyFace", happy: true));
     private static readonly Lazy<Sprite> sadFace = new(() => PaintFace("sadFace", happy: false));
@@ -88,7 +89,7 @@ public static class CoinBonusSprites
         var p = new ShapePainter(160, 260)
             .Circle(80, 50, 42, wood)
             .RoundRect(45, 88, 70, 110, 20, wood)
-            .RoundRect(4, 110, 156, 26, 12, wood)
+            .RoundRect(8, 110, 144, 26, 12, wood) // inside the picture's edge, so the outline rounds the hands
             .RoundRect(72, 196, 16, 60, 0, dark)
             .Circle(66, 44, 5, dark).Circle(94, 44, 5, dark)
             .RoundRect(68, 64, 24, 4, 0, dark)

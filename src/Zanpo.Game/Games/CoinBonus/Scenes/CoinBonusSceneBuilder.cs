@@ -25,6 +25,10 @@ public static class CoinBonusSceneBuilder
 
     private static readonly string[] Sides = { "Left", "Center", "Right" };
     private static readonly float[] ChestX = { -5.2f, 0f, 5.2f };
+    /// <summary>The prize boards' row, just under the top bar (72 screen pixels a unit).</summary>
+    private const float BoardY = 2.8f;
+    /// <summary>The balance's row on the canvas; the retry buttons flank it, clear of the chests and the prize.</summary>
+    private const float BalanceRowY = 70f;
 
     public static void Build(GameHost host)
     {
@@ -56,17 +60,17 @@ public static class CoinBonusSceneBuilder
         var faces = new GameObject[3];
         for (int i = 0; i < 3; i++)
         {
-            var pos = new Vector3(ChestX[i], 3.05f, 0);
+            var pos = new Vector3(ChestX[i], BoardY, 0);
             boards[i] = Sprite(host, boardNames[i] + "RewardBoard", null, CoinBonusSprites.Board, pos, 1);
             boards[i].Transform.LocalScale = new Vector3(3.5f, 1.5f, 1);
             var textObj = new GameObject(host, boardNames[i] + "BoardText");
             textObj.Transform.Position = pos + new Vector3(0, 0, -0.1f);
             texts[i] = textObj.AddComponent<WorldText>();
             texts[i].Text = boardTexts[i];
-            texts[i].LineHeight = 0.28f; // two lines inside the board's frame at its resting scale
+            texts[i].LineHeight = 0.5f; // two lines of 36 px inside the board's frame at its resting scale
             texts[i].Outline = Color.FromHex("#5a2d0c");
             faces[i] = Sprite(host, boardNames[i] + "Face", null, i == 2 ? CoinBonusSprites.SadFace : CoinBonusSprites.HappyFace,
-                pos + new Vector3(-2.05f, 0.2f, -0.1f), 3, scale: 0.7f);
+                pos + new Vector3(-2.35f, 0.45f, -0.1f), 3, scale: 0.7f);
             faces[i].SetActive(false);
         }
         (manager.eggRewardBoard, manager.goldEggRewardBoard, manager.skullRewardBoard) = (boards[0], boards[1], boards[2]);
@@ -165,7 +169,7 @@ public static class CoinBonusSceneBuilder
         UiFactory.Label(coinPanel.GameObject, "coinCaption", "コイン", new Vector2(-80, 0), new Vector2(120, 60), 30, Palette.Gold);
         manager.coinText = UiFactory.Label(coinPanel.GameObject, "coinText", "0", new Vector2(42, 0), new Vector2(170, 60), 36, Color.White, TextAlign.MiddleRight);
 
-        manager.rewardCoinText = UiFactory.Label(canvas, "rewardCoinText", "0", new Vector2(0, 75), new Vector2(600, 90), 72, Palette.Gold);
+        manager.rewardCoinText = UiFactory.Label(canvas, "rewardCoinText", "0", new Vector2(0, BalanceRowY), new Vector2(440, 90), 72, Palette.Gold);
         manager.rewardCoinText.Outline = Palette.ZanpoHair;
         manager.rewardCoinText.OutlineWidth = 4;
 
@@ -201,18 +205,19 @@ public static class CoinBonusSceneBuilder
         rewardBox.SetActive(false);
         manager.rewardBox = rewardBox;
 
-        var announce = UiFactory.Label(canvas, "rewardAnnounce", ChooseText, new Vector2(0, 150), new Vector2(900, 60), 40, Color.White);
+        var announce = UiFactory.Label(canvas, "rewardAnnounce", ChooseText, new Vector2(0, 122), new Vector2(900, 56), 40, Color.White);
         announce.Outline = Palette.ZanpoHair;
         announce.OutlineWidth = 4;
         announce.GameObject.SetActive(false);
         manager.rewardAnnounce = announce.GameObject;
 
-        var retry = UiFactory.Panel(canvas, "retryBox", new Vector2(0, -80), new Vector2(620, 150), Palette.Panel.WithAlpha(0.95f), 30);
-        retry.Outline = Palette.Wood;
-        UiFactory.Button(retry.GameObject, "RetrayClick", RetryCaption, new Vector2(-150, 0), new Vector2(270, 96), Palette.ButtonOrange, manager.RetrayClick, fontSize: 38);
-        UiFactory.Button(retry.GameObject, "RetryHome", HomeCaption, new Vector2(150, 0), new Vector2(270, 96), Palette.ButtonBlue, manager.HomeButtonClick, handlerName: "HomeButtonClick", fontSize: 38);
-        retry.GameObject.SetActive(false);
-        manager.retryBox = retry.GameObject;
+        // The retry buttons stand either side of the balance, above the chests, so the opened
+        // chest and its prize stay in view.
+        var retry = UiFactory.Element(canvas, "retryBox", new Vector2(0, BalanceRowY), new Vector2(1160, 96));
+        UiFactory.Button(retry, "RetrayClick", RetryCaption, new Vector2(-410, 0), new Vector2(280, 88), Palette.ButtonOrange, manager.RetrayClick, fontSize: 38);
+        UiFactory.Button(retry, "RetryHome", HomeCaption, new Vector2(410, 0), new Vector2(280, 88), Palette.ButtonBlue, manager.HomeButtonClick, handlerName: "HomeButtonClick", fontSize: 38);
+        retry.SetActive(false);
+        manager.retryBox = retry;
 
         UiFactory.Button(canvas, "HomeButtonClick", HomeCaption, new Vector2(-20, -20), new Vector2(200, 64), Palette.ButtonBlue, manager.HomeButtonClick, fontSize: 28, anchor: new Vector2(1, 1))
             .GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 1);
