@@ -328,9 +328,12 @@ public sealed class GameHost
             ready.Sort((a, b) => a.Order.CompareTo(b.Order));
             foreach (var c in ready)
             {
+                if (c.IsDestroyed) continue;
+                // An earlier Start of this pass may have hidden it: it starts when it is shown again.
+                if (!c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
                 c.Started = true;
                 c.StartQueued = false;
-                if (c.IsActiveAndEnabled) Call(c, static x => x.Start(), "Start");
+                Call(c, static x => x.Start(), "Start");
             }
         }
     }

@@ -55,6 +55,32 @@ public class LifecycleTests
         Assert.Equal(new[] { "r.OnDisable", "r.OnEnable" }, r.Journal);
     }
 
+    /// <summary>Hides another object from its own Start, as a panel hides its pages.</summary>
+    private sealed class HidesInStart : Component
+    {
+        public GameObject? Target;
+        protected internal override void Start() => Target?.SetActive(false);
+    }
+
+    [Fact]
+    public void A_component_hidden_by_an_earlier_start_of_the_same_frame_starts_when_shown_again()
+    {
+        var host = Hosts.New();
+        var hider = new GameObject(host, "Panel").AddComponent<HidesInStart>();
+        var page = new GameObject(host, "Page");
+        var r = page.AddComponent<Recorder>();
+        r.Label = "r";
+        hider.Target = page;
+        host.StepFrames(2);
+        Assert.DoesNotContain("r.Start", r.Journal);
+
+        page.SetActive(true);
+        host.StepFrames(1);
+        Assert.Single(r.Journal, "r.Start");
+        host.StepFrames(1);
+        Assert.Single(r.Journal, "r.Start");
+    }
+
     [Fact]
     public void Destroy_calls_disable_then_destroy_at_the_end_of_the_frame_and_only_for_woken_components()
     {
