@@ -1,7 +1,7 @@
 using Zanpo.Benchmarks;
 
 // Prints the engine's cost figures. `dotnet run -c Release --project bench/Zanpo.Benchmarks [-- name...]`
-// runs every benchmark, or only those named (frame, store, physics, navigation).
+// runs every benchmark, or only those named (frame, store, physics, navigation, chasebot).
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBench.Run),
@@ -10,6 +10,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("physics2d", Physics2DBench.Run),
     ("navigation", NavigationBench.Run),
     ("yard", YardBench.Run),
+    ("chasebot", ChaseBotBench.Run),
 };
 var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
