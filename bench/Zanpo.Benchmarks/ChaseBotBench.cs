@@ -45,7 +45,58 @@ public static class ChaseBotBench
 
     private readonly record struct Outcome(bool Won, float Seconds);
 
-    private static Outcome Play(int seed)
+    /// <summary>
+    /// Plays one seed of the course the flags choose and writes the bot's stick as an automation
+    /// script that replays the same play: CHASEBOT_COURSE, CHASEBOT_LEVEL (Training, Normal,
+    /// Hard), CHASEBOT_SEED, CHASEBOT_RECORD (the script file), and CHASEBOT_OPENING ("x,y,seconds"
+    /// held before the bot takes over, then half a second standing).
+    /// </summary>
+    public static void Record(TextWriter output)
+    {
+        var course = Enum.Parse<CourseKind>(Environment.GetEnvironmentVariable("CHASEBOT_COURSE") ?? "Town");
+        var level = Enum.Parse<CourseLevel>(Environment.GetEnvironmentVariable("CHASEBOT_LEVEL") ?? "Normal");
+        int seed = int.Parse(Environment.GetEnvironmentVariable("CHASEBOT_SEED") ?? "1");
+        var path = Environment.GetEnvironmentVariable("CHASEBOT_RECORD") ?? "route.zs";
+        (Vector2 Stick, int Frames)? opening = null;
+        if (Environment.GetEnvironmentVariable("CHASEBOT_OPENING") is { } o)
+        {
+            var parts = o.Split(',').Select(float.Parse).ToArray();
+            opening = (new Vector2(parts[0], parts[1]), (int)MathF.Round(parts[2] * 60));
+        }
+        CrossSceneFlags.ResetAll();
+        Title.isOniGokko = true;
+        ChaseCourse.Select(course, level);
+        var segments = new List<(string Stick, int Frames)>();
+        var result = Play(seed, segments, opening);
+        using var file = new StreamWriter(path);
+        file.WriteLine($"seed {seed}");
+        file.WriteLine("set-flag Title.isOniGokko true");
+        string flag = (course, level) switch
+        {
+            (CourseKind.Town, CourseLevel.Training) => "isTraning",
+            (CourseKind.Town, CourseLevel.Normal) => "isNormal",
+            (CourseKind.Town, _) => "isHard",
+            (CourseKind.Horror, CourseLevel.Training) => "isHorrorT",
+            (CourseKind.Horror, CourseLevel.Normal) => "isHorrorN",
+            (CourseKind.Horror, _) => "isHorrorH",
+            (_, CourseLevel.Training) => "isCrassRoomT",
+            (_, CourseLevel.Normal) => "isCrassRoomN",
+            _ => "isCrassRoomH",
+        };
+        file.WriteLine($"set-flag Title.{flag} true");
+        file.WriteLine($"scene {ChaseCourse.SceneName}");
+        file.WriteLine("frames 2");
+        foreach (var (stick, frames) in segments)
+        {
+            file.WriteLine($"stick left {stick}");
+            file.WriteLine($"frames {frames}");
+        }
+        output.WriteLine($"{course} {level} seed {seed}: {(result.Won ? "won" : "lost")} after {result.Seconds:0.0} s; {segments.Count} stick changes written to {path}");
+    }
+
+    private static Outcome Play(int seed) => Play(seed, null, null);
+
+    private static Outcome Play(int seed, List<(string Stick, int Frames)>? record, (Vector2 Stick, int Frames)? opening)
     {
         var host = new GameHost(seed: seed, log: new Log { Echo = null });
         GameSetup.Configure(host);
@@ -83,9 +134,21 @@ public static class ChaseBotBench
                 if (leg.Length() > 0.4f || i == route.Count - 1) { path = Vector3.Normalize(leg + new Vector3(1e-4f, 0, 0)); break; }
             }
             if (frame % 6 == 0) heading = Choose(host, grid, at, path);
-            var want = heading;            var right = mover.Transform.Right;
+            var want = Sixteenth(heading);            var right = mover.Transform.Right;
             var forward = mover.Transform.Forward;
-            stick.Left = new Vector2(Vector3.Dot(want, right), Vector3.Dot(want, forward));
+            var value = new Vector2(Vector3.Dot(want, right), Vector3.Dot(want, forward));
+            if (opening is { } open && frame < open.Frames + 30) value = frame < open.Frames ? open.Stick : Vector2.Zero;
+            if (record is not null)
+            {
+                // Written as the script writes it, so the replay reads back the very same numbers.
+                var text = FormattableString.Invariant($"{value.X:0.000} {value.Y:0.000}");
+                var parts = text.Split(' ');
+                value = new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+                if (value == Vector2.Zero) text = "0 0";
+                if (record.Count > 0 && record[^1].Stick == text) record[^1] = (text, record[^1].Frames + 1);
+                else record.Add((text, 1));
+            }
+            stick.Left = value == Vector2.Zero ? null : value;
             host.Step(Frame);
         }
         return new Outcome(false, frame / 60f);
@@ -129,6 +192,15 @@ public static class ChaseBotBench
     }
 
     private const float HeroSpeed = 5f;
+
+    /// <summary>The nearest of sixteen ways, so the stick changes seldom and a recorded route stays short.</summary>
+    private static Vector3 Sixteenth(Vector3 dir)
+    {
+        if (dir.LengthSquared() < 1e-6f) return Vector3.Zero;
+        float step = MathF.PI / 8;
+        float angle = MathF.Round(MathF.Atan2(dir.Z, dir.X) / step) * step;
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+    }
 
     private static Vector3? Target(GameHost host, Vector3 at)
     {
