@@ -23,309 +23,227 @@ expect-text GameOverText ""
 stick left 0.924 -0.383
 frames 12
 stick left 1.000 0.000
-frames 198
-stick left 0.383 -0.924
-frames 18
-stick left 0.707 -0.707
-frames 36
-stick left 1.000 0.000
-frames 66
-stick left 0.924 0.383
-frames 12
+frames 240
 stick left 0.707 0.707
-frames 24
-stick left 0.383 0.924
-frames 18
-stick left 1.000 0.000
-frames 6
-stick left 0.924 0.383
-frames 12
-stick left 1.000 0.000
-frames 6
-stick left 0.924 0.383
-frames 6
-stick left 0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 12
-stick left 0.383 0.924
-frames 12
-stick left -0.707 0.707
-frames 18
-stick left -0.383 0.924
-frames 18
-stick left 0.924 0.383
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left 0.383 -0.924
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left 1.000 0.000
-frames 12
-stick left -0.000 1.000
-frames 12
-stick left 0 0
-frames 18
-stick left -0.924 -0.383
-frames 6
+frames 54
 stick left 0.383 0.924
 frames 6
 stick left 0.707 0.707
 frames 6
+stick left 0.383 0.924
+frames 6
+stick left 1.000 0.000
+frames 30
 stick left 0.924 0.383
+frames 6
+stick left 1.000 0.000
 frames 18
 stick left 0.924 -0.383
-frames 18
+frames 6
+stick left 1.000 0.000
+frames 6
 stick left 0.924 0.383
 frames 6
-stick left 0.707 -0.707
+stick left -0.000 1.000
 frames 18
-stick left 0.383 -0.924
-frames 42
-stick left -0.000 -1.000
-frames 30
-stick left -0.383 -0.924
-frames 18
-stick left -0.707 -0.707
-frames 24
+stick left 0.383 0.924
+frames 12
+stick left -0.383 0.924
+frames 60
 stick left -0.924 -0.383
+frames 12
+stick left 1.000 0.000
+frames 24
+stick left 0.924 0.383
+frames 24
+stick left 1.000 0.000
+frames 6
+stick left -0.000 -1.000
 frames 30
-stick left -1.000 0.000
-frames 42
-stick left -0.924 0.383
-frames 36
-stick left -1.000 0.000
-frames 36
-stick left -0.924 0.383
+stick left 0.924 0.383
+frames 6
+stick left 1.000 0.000
+frames 6
+stick left -0.000 -1.000
+frames 12
+stick left 0.924 0.383
+frames 6
+stick left 1.000 0.000
+frames 6
+stick left -0.383 -0.924
+frames 18
+stick left 1.000 0.000
+frames 18
+stick left 0.924 0.383
+frames 12
+stick left 1.000 0.000
+frames 6
+stick left 0.924 0.383
 frames 54
-stick left -0.707 0.707
-frames 24
-stick left -0.383 -0.924
-frames 6
-stick left -0.000 -1.000
-frames 6
-stick left -0.707 -0.707
-frames 6
-stick left -0.000 -1.000
-frames 12
-stick left -0.924 0.383
-frames 12
-stick left -0.383 -0.924
-frames 6
-stick left -0.000 -1.000
-frames 6
-stick left -0.924 0.383
-frames 12
-stick left -1.000 0.000
-frames 48
-stick left -0.924 0.383
-frames 12
-stick left -1.000 0.000
-frames 12
-stick left -0.924 0.383
-frames 12
-stick left -1.000 -0.000
-frames 6
-stick left -0.707 0.707
-frames 12
-stick left -0.000 1.000
-frames 48
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
+stick left 0.707 0.707
 frames 30
+stick left 0.383 0.924
+frames 36
 stick left -0.000 1.000
-frames 6
+frames 18
 stick left -0.383 0.924
-frames 150
-stick left -0.000 1.000
-frames 6
-stick left -0.383 0.924
-frames 6
-stick left -0.000 1.000
+frames 72
+stick left -0.707 0.707
 frames 6
 stick left -0.383 0.924
 frames 6
-stick left -0.000 1.000
+stick left -0.707 0.707
 frames 6
 stick left -0.383 0.924
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.383 0.924
+frames 6
+stick left -0.707 0.707
+frames 18
+stick left -0.383 0.924
+frames 6
+stick left -0.707 0.707
+frames 36
+stick left 0.707 0.707
+frames 6
+stick left -0.707 0.707
+frames 66
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 12
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 18
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 18
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 18
+stick left -0.924 -0.383
+frames 6
+stick left -0.383 0.924
+frames 42
+stick left -0.707 0.707
+frames 12
+stick left -0.383 0.924
+frames 12
+stick left -0.707 0.707
+frames 30
+stick left -0.383 0.924
+frames 6
+stick left -0.707 0.707
+frames 18
+stick left -0.924 0.383
+frames 48
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 48
+stick left 0.707 0.707
+frames 48
+stick left 0.707 -0.707
 frames 6
 stick left 0.707 0.707
 frames 24
-stick left 0.924 0.383
-frames 6
-stick left 0.707 0.707
+stick left 0.383 0.924
 frames 12
-stick left 0.924 0.383
-frames 6
-stick left 0.707 0.707
-frames 6
 stick left 1.000 0.000
-frames 6
-stick left 0.707 0.707
-frames 42
-stick left 1.000 0.000
-frames 448
+frames 451
 stick left 0 0
 wait 0.2
 expect-text keyCountText "3/3"

@@ -92,7 +92,7 @@ public static class TownSceneBuilder
             // Along the streets and round the path inside the hedge: room for the most coins any
             // course places (150), so a town play never runs out of spots.
             CoinSpots = SpotGrid.AlongStreets(CoinLines, Half - 1.5f, 3f, keep: p => Vector3.Distance(p, HeroSpawn) > 3f && Vector3.Distance(p, goal) > 3f && keySpots.All(k => Vector3.Distance(k, p) > 2f)),
-            ChaserSpots = SpotGrid.AlongStreets(Roads, Half - 2f, 5f, keep: p => Vector3.Distance(p, HeroSpawn) > 22f),
+            ChaserSpots = SpotGrid.AlongStreets(Roads, Half - 2f, 5f, keep: p => Vector3.Distance(p, HeroSpawn) > 15f),
             Music = CourseMusic.Town,
             AreaMin = new Vector3(-Half - 1, 0, -Half - 1),
             AreaMax = new Vector3(Half + 1, 0, Half + 1),
