@@ -1,7 +1,7 @@
 using Zanpo.Benchmarks;
 
 // Prints the engine's cost figures. `dotnet run -c Release --project bench/Zanpo.Benchmarks [-- name...]`
-// runs every benchmark, or only those named (frame, store, physics, navigation, sounds).
+// runs every benchmark, or only those named (frame, store, physics, navigation, sounds, chasebot, chaseroute).
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBench.Run),
@@ -11,8 +11,10 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("navigation", NavigationBench.Run),
     ("yard", YardBench.Run),
     ("sounds", SoundLevelsBench.Run),
+    ("chasebot", ChaseBotBench.Run),
+    ("chaseroute", ChaseBotBench.Record),
 };
-var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
+var chosen = args.Length == 0 ? all.Where(b => b.Name != "chaseroute").ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
 {
     Console.Error.WriteLine($"unknown benchmark; choose from: {string.Join(", ", all.Select(b => b.Name))}");

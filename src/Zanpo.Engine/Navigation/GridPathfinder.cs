@@ -34,9 +34,28 @@ internal sealed class GridPathfinder
     /// Fills <paramref name="corners"/> with a walkable route from <paramref name="from"/> to
     /// <paramref name="to"/> (world x, z), start and end included. A blocked or outside start or
     /// goal is replaced by the nearest walkable cell; an unreachable goal by the reachable cell
-    /// nearest to it.
+    /// nearest to it; a goal that one short step from there reaches without crossing an
+    /// obstacle's own footprint (see <see cref="WalkableGrid.CanStepOff"/>) is kept.
     /// </summary>
     public NavPathStatus FindPath(WalkableGrid grid, Vector2 from, Vector2 to, List<Vector2> corners)
+    {
+        // A goal in the margin beside a wall (where a body can stand, but the grid keeps agents
+        // out) is walked up to by one short last step, so a chaser reaches a hero against a wall;
+        // an agent already in the margin near its goal steps straight on.
+        if (!grid.IsWalkableAt(from) && grid.CanStepOff(from, to))
+        {
+            corners.Clear();
+            corners.Add(from);
+            corners.Add(to);
+            return NavPathStatus.Complete;
+        }
+        var status = FindWalkablePath(grid, from, to, corners);
+        if (status == NavPathStatus.None || corners[^1] == to || !grid.CanStepOff(corners[^1], to)) return status;
+        corners.Add(to);
+        return NavPathStatus.Complete;
+    }
+
+    private NavPathStatus FindWalkablePath(WalkableGrid grid, Vector2 from, Vector2 to, List<Vector2> corners)
     {
         corners.Clear();
         if (!grid.TryNearestWalkable(from, out int startCell)) return NavPathStatus.None;
@@ -203,7 +222,10 @@ public enum NavPathStatus
     /// <summary>No route: no destination, or nothing walkable.</summary>
     None,
 
-    /// <summary>The route ends at the destination (or the walkable spot nearest a blocked one).</summary>
+    /// <summary>
+    /// The route ends at the destination; a destination inside an obstacle, at the walkable spot
+    /// nearest it.
+    /// </summary>
     Complete,
 
     /// <summary>The destination cannot be reached; the route ends at the reachable spot nearest it.</summary>

@@ -25,6 +25,7 @@ public sealed class NavAgent : Component
     private bool hasDestination;
     private bool pathDirty;
     private bool snapPending;
+    private bool routeReachesGoal;
     private int nextCorner;
     private int pathGoalCell = -1;
     private int pathVersion = -1;
@@ -250,8 +251,13 @@ public sealed class NavAgent : Component
             // A blocked or unreachable goal ends at a spot chosen by cell, which has not changed.
             if (goalCell == pathGoalCell && (status == NavPathStatus.Partial || g.IsBlocked(goalCell)))
             {
-                pathDestination = goal;
-                return;
+                if (TryStepToGoal(g, goal)) return;
+                if (!routeReachesGoal)
+                {
+                    pathDestination = goal;
+                    return;
+                }
+                // The last step toward the goal no longer clears the obstacles: search again.
             }
             if (status == NavPathStatus.Complete && !g.IsBlocked(goalCell) &&
                 Vector2.Distance(goal, searchedGoal) <= StretchLimit(g, goal) && TryMoveEnd(g, goal, goalCell)) return;
@@ -281,6 +287,26 @@ public sealed class NavAgent : Component
         if (nextCorner >= corners.Count) nextCorner = corners.Count - 1;
         pathDestination = goal;
         pathGoalCell = goalCell;
+        routeReachesGoal = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps a goal in the margin beside an obstacle reached by one short last step: moves the
+    /// step's end to the goal, or adds the step to a route that ended on the nearest cell.
+    /// </summary>
+    private bool TryStepToGoal(WalkableGrid g, Vector2 goal)
+    {
+        if (corners.Count == 0) return false;
+        var from = !routeReachesGoal ? corners[^1]
+            : nextCorner >= corners.Count - 1 ? Plane(Transform.Position) : corners[^2];
+        if (!g.CanStepOff(from, goal)) return false;
+        if (routeReachesGoal) corners[^1] = goal;
+        else corners.Add(goal);
+        routeReachesGoal = true;
+        if (nextCorner >= corners.Count) nextCorner = corners.Count - 1;
+        pathDestination = goal;
+        status = NavPathStatus.Complete;
         return true;
     }
 
@@ -294,6 +320,7 @@ public sealed class NavAgent : Component
         placedAt = Plane(Transform.Position);
         status = grid!.FindCorners(placedAt, goal, corners);
         nextCorner = corners.Count > 1 ? 1 : corners.Count;
+        routeReachesGoal = corners.Count > 0 && corners[^1] == goal;
     }
 
     private float RouteLeft()

@@ -161,7 +161,7 @@ public sealed class NavigationGrid : HostService
             depth = Math.Max(1, (int)MathF.Ceiling((hi.Y - lo.Y) / size));
         }
 
-        var baked = new WalkableGrid(size, lo, width, depth, ++version);
+        var baked = new WalkableGrid(size, lo, width, depth, ++version) { MarginReach = agentRadius + 2f * size };
         foreach (var (min, max) in obstacles) BlockFootprint(baked, min, max);
         baked.LabelRegions();
         grid = baked;
@@ -318,9 +318,11 @@ public sealed class NavigationGrid : HostService
         int z1 = (int)MathF.Ceiling((max.Z + r - g.Origin.Y) / g.CellSize) - 1;
         x0 = Math.Max(x0, 0); z0 = Math.Max(z0, 0);
         x1 = Math.Min(x1, g.Width - 1); z1 = Math.Min(z1, g.Depth - 1);
+        if (x0 > x1 || z0 > z1) return;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
                 g.Block(x, z);
+        g.AddFootprint(new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), x0, z0, x1, z1);
     }
 
     private float Checked(float value, float current, string what, bool positive)

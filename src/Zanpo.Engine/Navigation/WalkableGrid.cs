@@ -11,6 +11,12 @@ internal sealed class WalkableGrid
     private readonly bool[] blocked;
     private int[] region = Array.Empty<int>();
 
+    // The obstacles' own footprints (not grown by the agent radius) and, for each blocked cell,
+    // which of them block it: the margin beside a wall is closed to routes but not to a last
+    // short step toward a goal standing in it.
+    private readonly List<(Vector2 Min, Vector2 Max)> footprints = new();
+    private readonly Dictionary<int, List<int>> footprintsByCell = new();
+
     public WalkableGrid(float cellSize, Vector2 origin, int width, int depth, int version)
     {
         CellSize = cellSize;
@@ -29,6 +35,12 @@ internal sealed class WalkableGrid
     public int Depth { get; }
     public int Version { get; }
     public int CellCount => blocked.Length;
+
+    /// <summary>
+    /// How far an agent may step off the walkable cells toward a goal in the margin beside an
+    /// obstacle (the agent radius and two cells, enough to cross any margin the bake makes).
+    /// </summary>
+    public float MarginReach { get; init; }
     public int BlockedCount { get; private set; }
 
     public bool InBounds(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth;
@@ -37,6 +49,12 @@ internal sealed class WalkableGrid
 
     public bool IsBlocked(int index) => blocked[index];
 
+    public bool IsWalkableAt(Vector2 p)
+    {
+        var (x, z) = CellOf(p);
+        return !IsBlocked(x, z);
+    }
+
     public void Block(int x, int z)
     {
         ref bool cell = ref blocked[z * Width + x];
@@ -44,6 +62,65 @@ internal sealed class WalkableGrid
     }
 
     public int Index(int x, int z) => z * Width + x;
+
+    /// <summary>
+    /// Remembers an obstacle's own footprint as blocking cells x0..x1, z0..z1 (the cells its
+    /// grown footprint covers, already inside the grid).
+    /// </summary>
+    public void AddFootprint(Vector2 min, Vector2 max, int x0, int z0, int x1, int z1)
+    {
+        int id = footprints.Count;
+        footprints.Add((min, max));
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int cell = Index(x, z);
+                if (!footprintsByCell.TryGetValue(cell, out var list)) footprintsByCell[cell] = list = new List<int>(2);
+                list.Add(id);
+            }
+    }
+
+    /// <summary>
+    /// True when a straight step from <paramref name="from"/> to <paramref name="to"/> is no
+    /// longer than <see cref="MarginReach"/>, stays inside the grid and crosses no obstacle's own
+    /// footprint: a goal standing in the margin beside a wall can be walked up to.
+    /// </summary>
+    public bool CanStepOff(Vector2 from, Vector2 to)
+    {
+        if (Vector2.Distance(from, to) > MarginReach) return false;
+        var (ax, az) = CellOf(from);
+        var (bx, bz) = CellOf(to);
+        if (!InBounds(ax, az) || !InBounds(bx, bz)) return false;
+        for (int z = Math.Min(az, bz); z <= Math.Max(az, bz); z++)
+            for (int x = Math.Min(ax, bx); x <= Math.Max(ax, bx); x++)
+            {
+                if (!footprintsByCell.TryGetValue(Index(x, z), out var list)) continue;
+                foreach (int id in list)
+                    if (SegmentCrosses(from, to, footprints[id].Min, footprints[id].Max)) return false;
+            }
+        return true;
+    }
+
+    /// <summary>Whether the segment enters the rectangle's inside (grazing its edge does not count).</summary>
+    private static bool SegmentCrosses(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
+    {
+        const float graze = 1e-3f;
+        min += new Vector2(graze);
+        max -= new Vector2(graze);
+        if (min.X >= max.X || min.Y >= max.Y) return false;
+        float t0 = 0f, t1 = 1f;
+        var d = b - a;
+        return Clip(-d.X, a.X - min.X) && Clip(d.X, max.X - a.X) && Clip(-d.Y, a.Y - min.Y) && Clip(d.Y, max.Y - a.Y) && t0 < t1;
+
+        bool Clip(float p, float q)
+        {
+            if (MathF.Abs(p) < 1e-9f) return q > 0f;
+            float t = q / p;
+            if (p < 0f) { if (t > t1) return false; if (t > t0) t0 = t; }
+            else { if (t < t0) return false; if (t < t1) t1 = t; }
+            return true;
+        }
+    }
 
     /// <summary>Which connected walkable area a walkable cell belongs to (-1 for blocked cells).</summary>
     public int RegionOf(int index) => region[index];

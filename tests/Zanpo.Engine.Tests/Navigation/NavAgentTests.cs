@@ -34,6 +34,68 @@ public sealed class NavAgentTests
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
+    public static TheoryData<float, float, float> GoalsBesideAWall() => new()
+    {
+        // cell size, goal x beside the wall face at x = 2 (west side) or x = 3 (east side), goal z
+        { 0.5f, 1.55f, 0.3f },
+        { 1f, 1.55f, 0.3f },
+        { 1f, 3.45f, -1.7f },
+        { 1f, 1.6f, 2.45f }, // in the corner beside the wall's north end
+    };
+
+    [Theory]
+    [MemberData(nameof(GoalsBesideAWall))]
+    public void A_goal_standing_in_the_margin_beside_a_wall_is_reached_by_a_last_short_step(float cellSize, float goalX, float goalZ)
+    {
+        var (host, grid) = NavScene.New(cellSize);
+        NavScene.Box(host, 2.5f, 0f, 1f, 4f); // x 2..3, z -2..2
+        var agent = NavScene.Agent(host, new Vector3(-6, 0, 6));
+        var goal = new Vector3(goalX, 0, goalZ);
+        Assert.False(grid.IsWalkable(goal)); // where a body can stand but the grid keeps agents out
+        agent.Destination = goal;
+
+        var insideWall = new List<Vector3>();
+        NavScene.WalkUntilArrived(host, agent, 10f, () =>
+        {
+            var p = agent.Transform.Position;
+            if (p.X > 2f && p.X < 3f && p.Z > -2f && p.Z < 2f) insideWall.Add(p);
+        });
+
+        Assert.Empty(insideWall);
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.InRange(NavScene.FlatDistance(agent.Transform.Position, goal), 0f, 1e-3f);
+    }
+
+    [Fact]
+    public void A_goal_sliding_along_a_wall_is_followed_and_one_behind_the_wall_is_not_reached_through_it()
+    {
+        var (host, _) = NavScene.New(cellSize: 1f);
+        NavScene.Box(host, 0f, 0f, 0.3f, 8f); // a thin wall x -0.15..0.15, z -4..4
+        var agent = NavScene.Agent(host, new Vector3(-0.6f, 0, -1f));
+        agent.Destination = new Vector3(-0.6f, 0, -1f);
+        host.StepFrames(2);
+        // The goal slides north along the west face; the agent keeps up beside the wall.
+        for (int i = 0; i < 120; i++)
+        {
+            agent.Destination = new Vector3(-0.6f, 0, -1f + i * 0.02f);
+            host.Step(1.0 / 60.0);
+        }
+        host.StepFrames(30);
+        Assert.InRange(NavScene.FlatDistance(agent.Transform.Position, new Vector3(-0.6f, 0, 1.38f)), 0f, 1e-2f);
+
+        // Just behind the wall: the route goes round its end, never through it.
+        agent.Destination = new Vector3(0.6f, 0, 1.4f);
+        var crossed = false;
+        for (int i = 0; i < 600 && !agent.HasArrived; i++)
+        {
+            host.Step(1.0 / 60.0);
+            var p = agent.Transform.Position;
+            if (MathF.Abs(p.X) < 0.15f && MathF.Abs(p.Z) < 4f) crossed = true;
+        }
+        Assert.False(crossed);
+        Assert.InRange(NavScene.FlatDistance(agent.Transform.Position, new Vector3(0.6f, 0, 1.4f)), 0f, 1e-3f);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(1.5f)]

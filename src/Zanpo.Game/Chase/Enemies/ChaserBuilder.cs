@@ -12,7 +12,7 @@ namespace Zanpo.Game.Chase.Enemies;
 /// Builds the chasers of a course: "EnemyFactory" with its spawn spots and the six chaser
 /// templates (the main-character chaser first, also the default), and the horror boss. A chaser
 /// is an object tagged "Enemy" on the character layer with a kinematic body the agent places, a
-/// capsule, <see cref="Chase"/>, <see cref="EnemyState"/>, every speed rule and a running
+/// capsule, <see cref="Chase"/>, <see cref="EnemyState"/>, every speed rule (in the order that holds) and a running
 /// animation; its look is the skin's figure with angry brows.
 /// </summary>
 public static class ChaserBuilder
@@ -75,9 +75,12 @@ public static class ChaserBuilder
         var chase = root.AddComponent<Chase>();
         chase.agent = agent;
         var state = root.AddComponent<EnemyState>();
-        root.AddComponent<TraningNavMeshSpeed>();
+        // The speed rules run each frame in the order they are added, the last one holding: the
+        // courses' paces, then the small hero's, then Training's walk, so no difficulty sends
+        // slower chasers than the one below it whatever the hero wears.
         root.AddComponent<HorrorNavMesh>();
         root.AddComponent<BabySmallNaviMesh>();
+        root.AddComponent<TraningNavMeshSpeed>();
 
         var figure = SkinFigures.Build(host, FigureName, skin, root, chaser: true);
         if (skin == Skin.Zombie && figure.FindDescendant("model") is { } model) ZombieRags.Add(model, look.Shirt);

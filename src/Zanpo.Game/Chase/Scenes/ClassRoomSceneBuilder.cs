@@ -65,7 +65,9 @@ public static class ClassRoomSceneBuilder
                 new(-9, 0, -0.75f), new(9, 0, 4.75f), new(15, 0, -6.25f), new(-15, 0, 5f),
             },
             CoinSpots = SpotGrid.Grid(min, max, 24, 18).Where(AwayFromStartAndGoal).ToList(),
-            ChaserSpots = SpotGrid.Grid(min, max, 8, 6).Where(p => Vector3.Distance(p, HeroSpawn) > 12f).ToList(),
+            // The chasers start in the far half of the room, so the hero has a few seconds to
+            // choose a way before they arrive.
+            ChaserSpots = SpotGrid.Grid(min, max, 12, 9).Where(p => Vector3.Distance(p, HeroSpawn) > 18f).ToList(),
             Music = CourseMusic.ClassRoom,
             AreaMin = new Vector3(-HalfWidth - 1, 0, -HalfDepth - 1),
             AreaMax = new Vector3(HalfWidth + 1, 0, HalfDepth + 1),

@@ -51,8 +51,10 @@ public static class HorrorSceneBuilder
                 rooms.Add((new Vector3(-Half + c * Room, 0, -Half + r * Room), new Vector3(-Half + (c + 1) * Room, 0, -Half + (r + 1) * Room)));
         bool Clear(Vector3 p) => Vector3.Distance(p, HeroSpawn) > 2.5f && Vector3.Distance(p, GoalSpot) > 3f && Vector3.Distance(p, BossSpot) > 3.5f;
         var coins = rooms.SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(2.5f, 0, 2.5f), r.Max - new Vector3(2.5f, 0, 2.5f), 5, 4)).Where(Clear).ToList();
-        var chasers = rooms.Skip(1).SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), 3, 2))
-            .Where(p => Clear(p) && Vector3.Distance(p, HeroSpawn) > 14f).ToList();
+        // Chasers start only in the rooms that do not touch the hero's start room, so the first
+        // seconds are the hero's and the start room does not fill through both its doorways.
+        var chasers = rooms.Where((_, i) => i / 3 + i % 3 >= 2).SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), 3, 2))
+            .Where(Clear).ToList();
         var keys = new List<Vector3>
         {
             new(0, 0, -16), new(16, 0, -16), new(-16, 0, 0), new(16, 0, 0),

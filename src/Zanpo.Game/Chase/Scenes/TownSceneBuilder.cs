@@ -17,6 +17,8 @@ public static class TownSceneBuilder
     public const float Half = 36f;
     public const float RoadWidth = 7f;
     public static readonly float[] Roads = { -18f, 0f, 18f };
+    /// <summary>The street lines and the path between the outer blocks and the hedge.</summary>
+    private static readonly float[] CoinLines = { -Half + 1.6f, -18f, 0f, 18f, Half - 1.6f };
     private static readonly float[] BlockCentres = { -28.25f, -9f, 9f, 28.25f };
     private static readonly float[] BlockSizes = { 10f, 8f, 8f, 10f };
 
@@ -87,8 +89,10 @@ public static class TownSceneBuilder
             Goal = goal,
             GoalYaw = 0,
             KeySpots = keySpots,
-            CoinSpots = SpotGrid.AlongStreets(Roads, Half - 1.5f, 3f, keep: p => Vector3.Distance(p, HeroSpawn) > 3f && Vector3.Distance(p, goal) > 3f && keySpots.All(k => Vector3.Distance(k, p) > 2f)),
-            ChaserSpots = SpotGrid.AlongStreets(Roads, Half - 2f, 5f, keep: p => Vector3.Distance(p, HeroSpawn) > 22f),
+            // Along the streets and round the path inside the hedge: room for the most coins any
+            // course places (150), so a town play never runs out of spots.
+            CoinSpots = SpotGrid.AlongStreets(CoinLines, Half - 1.5f, 3f, keep: p => Vector3.Distance(p, HeroSpawn) > 3f && Vector3.Distance(p, goal) > 3f && keySpots.All(k => Vector3.Distance(k, p) > 2f)),
+            ChaserSpots = SpotGrid.AlongStreets(Roads, Half - 2f, 5f, keep: p => Vector3.Distance(p, HeroSpawn) > 15f),
             Music = CourseMusic.Town,
             AreaMin = new Vector3(-Half - 1, 0, -Half - 1),
             AreaMax = new Vector3(Half + 1, 0, Half + 1),

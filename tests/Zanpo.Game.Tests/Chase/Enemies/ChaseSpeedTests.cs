@@ -63,3 +63,49 @@ public class ChaseSpeedTests
         Assert.Equal(near.Transform.Position.Z, agent.Destination.Z, 2);
     }
 }
+
+/// <summary>
+/// Whatever the hero and the chasers wear, no difficulty of a course sends slower chasers than
+/// the one below it: the small-hero pace never lifts Training above its walking pace.
+/// </summary>
+[Collection(FlagCollection.Name)]
+public class ChaseSpeedOrderTests
+{
+    private static readonly Skin[] HeroSkins = { Skin.Zanpo, Skin.Akaoni, Skin.Zombie, Skin.Cat, Skin.Baby };
+
+    public static TheoryData<Skin, CourseKind> HeroSkinsAndCourses()
+    {
+        var data = new TheoryData<Skin, CourseKind>();
+        foreach (var hero in HeroSkins)
+            foreach (var course in new[] { CourseKind.Town, CourseKind.Horror, CourseKind.ClassRoom })
+                data.Add(hero, course);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(HeroSkinsAndCourses))]
+    public void No_difficulty_is_easier_than_the_one_below_it_for_any_skin(Skin hero, CourseKind course)
+    {
+        var levels = new[] { CourseLevel.Training, CourseLevel.Normal, CourseLevel.Hard };
+        var paces = levels.Select(level => PacesOfEveryChaserSkin(hero, course, level)).ToArray();
+
+        foreach (var chaser in Enum.GetValues<Skin>())
+        {
+            Assert.Equal(1f, paces[0][chaser]);
+            Assert.True(paces[0][chaser] <= paces[1][chaser] && paces[1][chaser] <= paces[2][chaser],
+                $"{chaser} chasers of a {hero} hero in {course}: {paces[0][chaser]}, {paces[1][chaser]}, {paces[2][chaser]}");
+        }
+    }
+
+    private static Dictionary<Skin, float> PacesOfEveryChaserSkin(Skin hero, CourseKind course, CourseLevel level)
+    {
+        var play = new ChaseFixture(() =>
+        {
+            ChaseCourse.Select(course, level);
+            SkinAndCameraTests.Wear(hero);
+        });
+        var chasers = Enum.GetValues<Skin>().ToDictionary(s => s, s => play.AddChaser(new Vector3(3f * (int)s, 0f, 20f), s));
+        play.Host.StepFrames(3);
+        return chasers.ToDictionary(c => c.Key, c => c.Value.GetComponent<NavAgent>()!.Speed);
+    }
+}

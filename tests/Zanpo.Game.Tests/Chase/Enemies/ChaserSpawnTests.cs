@@ -3,6 +3,7 @@ using Zanpo.Engine;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Hub;
+using Zanpo.Game.Chase.Scenes;
 using Zanpo.Game.Tests.Chase.Player;
 
 namespace Zanpo.Game.Tests.Chase.Enemies;
@@ -105,5 +106,35 @@ public class ChaserSpawnTests
             case Chosen.ZanpoPien: EnemySkinList.isEnemyZanpoPien = true; break;
             case Chosen.ZanpoAndCat: EnemySkinList.isEnemyZanpo = EnemySkinList.isEnemyCat = true; break;
         }
+    }
+}
+
+/// <summary>
+/// The chasers start well away from the hero: in the haunted house never in the start room or
+/// a room beside it (so the start room cannot fill through both its doorways at once), and
+/// in the open courses beyond a few seconds' walk.
+/// </summary>
+[Collection(FlagCollection.Name)]
+public class ChaserSpotTests
+{
+    [Theory]
+    [InlineData(CourseKind.Town, 15f)]
+    [InlineData(CourseKind.ClassRoom, 18f)]
+    [InlineData(CourseKind.Horror, 18f)]
+    public void Every_chaser_spot_keeps_away_from_the_heros_start(CourseKind course, float nearest)
+    {
+        var host = GameHosts.New();
+        Title.isOniGokko = true;
+        ChaseCourse.Select(course, CourseLevel.Hard);
+        host.LoadSceneNow(ChaseCourse.SceneName!);
+        var start = host.Find("playerRespownPoint")!.Transform.Position;
+        var spots = host.Find(EnemySpown.ObjectName)!.Transform.Children.Select(c => c.Position).ToList();
+
+        Assert.True(spots.Count >= 30, $"{spots.Count} spots for 30 Hard chasers");
+        Assert.All(spots, p => Assert.True(Vector3.Distance(p, start) > nearest, $"a chaser spot at {p}, {Vector3.Distance(p, start):0.0} m from the start"));
+        if (course != CourseKind.Horror) return;
+        int RoomSteps(Vector3 p) => Math.Abs(Room(p.X) - Room(start.X)) + Math.Abs(Room(p.Z) - Room(start.Z));
+        static int Room(float v) => (int)MathF.Floor((v + HorrorSceneBuilder.Half) / HorrorSceneBuilder.Room);
+        Assert.All(spots, p => Assert.True(RoomSteps(p) >= 2, $"a chaser spot at {p} is in or beside the start room"));
     }
 }
