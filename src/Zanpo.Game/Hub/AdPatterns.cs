@@ -44,6 +44,21 @@ public static class AdPatterns
         return true;
     }
 
+    /// <summary>
+    /// For buttons that only move between scenes: shows an ad when one is ready and acts either
+    /// way, so a missing ad never keeps the player where he is. True when an ad was shown.
+    /// </summary>
+    public static bool AdIfReady(GameHost host, Action action)
+    {
+        var ads = host.Service<AdsService>();
+        bool shown = ads.IsReady();
+        if (shown) ads.Show();
+        action();
+        return shown;
+    }
+
+    public static bool AdIfReady(Component from, Action action) => AdIfReady(from.Host, action);
+
     public static bool EveryThirdPress(Component from, ref int count, Action action) => EveryThirdPress(from.Host, ref count, action);
 
     public static bool AdGated(Component from, Action action) => AdGated(from.Host, action);
