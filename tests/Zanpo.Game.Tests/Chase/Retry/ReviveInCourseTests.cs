@@ -79,7 +79,7 @@ public class ReviveInCourseTests
     public void A_revive_stands_the_hero_on_the_floor_at_the_start_with_no_motion_left(CourseKind kind, CourseLevel level, Catcher catcher)
     {
         var course = new Course(kind, level);
-        var start = course.Mover;
+        var start = course.Hero.playerRespownPoint!.Transform.Position;
         Assert.Equal(Zanpo.Game.Chase.Player.HeroBuilder.BodyHeight, course.Hero.playerRespownPoint!.Transform.Position.Y, 2);
         course.CatchBy(catcher);
         course.Revive();
