@@ -69,6 +69,9 @@ public sealed class AudioSource : Component
 
     public int OneShotCount => oneShots.Count;
 
+    /// <summary>The one-shots sounding now, each with its clip and the volume factor it was started with.</summary>
+    public IReadOnlyList<(AudioClip Clip, float VolumeScale)> OneShots => oneShots.Select(v => (v.Clip, v.Gain)).ToList();
+
     /// <summary>The main clip's playhead in clip samples.</summary>
     public int TimeSamples
     {

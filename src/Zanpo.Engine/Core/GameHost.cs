@@ -215,7 +215,7 @@ public sealed class GameHost
     public void Step(double deltaSeconds)
     {
         double dt = Math.Clamp(deltaSeconds, 0, GameTime.MaxFrameDelta);
-        double scaled = dt * Time.TimeScale;
+        double scaled = dt * Time.EffectiveTimeScale;
         Time.FrameCount++;
         Time.UnscaledDeltaTime = (float)dt;
         Time.FrameDelta = (float)scaled;
@@ -372,6 +372,7 @@ public sealed class GameHost
         delayedDestroys.RemoveAll(d => d.obj.IsDestroyed);
         destroyQueue.Clear();
         Compact();
+        Time.Paused = false;
         foreach (var s in serviceList) Guard(s, x => x.SceneChanging(name));
         Scenes.ActiveSceneName = name;
         Scenes.LoadCount++;

@@ -29,6 +29,17 @@ public sealed class GameTime
     public long FixedStepCount { get; internal set; }
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// While set, the world stands still: no fixed steps or physics, and scaled time (agents,
+    /// sequences, tweens, animation) does not move; the frame loop, input and unscaled time (the
+    /// UI, ad cards, sound) go on. A scene load clears it, so a paused scene never leaves its
+    /// successor frozen.
+    /// </summary>
+    public bool Paused { get; set; }
+
+    /// <summary>The scale the frame applies to time: zero while paused.</summary>
+    public float EffectiveTimeScale => Paused ? 0f : TimeScale;
+
     /// <summary>The frame rate a scene asks for; the desktop host honours it, -1 means its default.</summary>
     public int TargetFrameRate { get; set; } = -1;
 }

@@ -4,7 +4,7 @@ using Zanpo.Engine.Ads;
 namespace Zanpo.Game.Hub;
 
 /// <summary>
-/// The two ways the game shows interstitials, shared by every game:
+/// The three ways the game shows interstitials, shared by every game:
 /// <list type="bullet">
 /// <item><see cref="EveryThirdPress"/>: a button counts its presses in its class's counter (a
 /// static that outlives the scene) and shows an ad on the third; its action runs in any case.
@@ -46,7 +46,10 @@ public static class AdPatterns
         return true;
     }
 
-    /// <summary>Shows an ad when one is ready, then acts in any case. True when an ad was shown.</summary>
+    /// <summary>
+    /// For buttons that only move between scenes: shows an ad when one is ready and acts either
+    /// way, so a missing ad never keeps the player where he is. True when an ad was shown.
+    /// </summary>
     public static bool AdIfReady(GameHost host, Action action)
     {
         var ads = host.Service<AdsService>();

@@ -29,7 +29,8 @@ public sealed class GameSceneManager : Component
     protected override void Update()
     {
         if (enemyMaxImage is null) return;
-        bool atLimit = enemyShoppingCartCount == enemyMaxCartCount;
+        // No limit set means none to reach: a scene without one never shows the sign.
+        bool atLimit = enemyMaxCartCount > 0 && enemyShoppingCartCount >= enemyMaxCartCount;
         if (enemyMaxImage.ActiveSelf != atLimit) enemyMaxImage.SetActive(atLimit);
     }
 }

@@ -143,6 +143,7 @@ public static class HeroBuilder
 
         hero.AddComponent<AudioSource>();
         var figure = HeroFigure.Build(hero, small);
+        HeroMarker.Build(hero, small);
         var voice = hero.AddComponent<ZanpuVoice>();
         HeroSounds.DressVoice(voice, sounds);
         var effects = hero.AddComponent<DestroyAudioPlay>();

@@ -45,6 +45,8 @@ public sealed partial class PlayerMovement : Component
     private PhysicsWorld? physics;
     private RightStick? rightStick;
     private float stickSearchWait;
+    private Sequence? jumpRun;
+    private float startViewYaw, startViewPitch;
 
     protected override void Start()
     {
@@ -61,7 +63,11 @@ public sealed partial class PlayerMovement : Component
             cameraStartLocalPos = mainCamera.Transform.LocalPosition;
         }
         rightStick = Host.FindComponent<RightStick>();
+        (startViewYaw, startViewPitch) = (StickValues.RightRotX, StickValues.RightRotY);
     }
+
+    /// <summary>A caught hero's jump ends where it is: no gravity left on, the sphere floating and the box a trigger again.</summary>
+    protected override void OnDisable() => EndJump();
 
     protected override void FixedUpdate()
     {
@@ -135,7 +141,36 @@ public sealed partial class PlayerMovement : Component
         Log.Info("jump");
         if (isJamp) return;
         isJamp = true;
-        StartSequence(Title.isOniGokko || Title.isOniTaiji ? CourseJump() : PlainJump());
+        jumpRun = StartSequence(Title.isOniGokko || Title.isOniTaiji ? CourseJump() : PlainJump());
+    }
+
+    /// <summary>Stops a running jump and puts the body back as it floats between jumps.</summary>
+    public void EndJump()
+    {
+        StopSequence(jumpRun);
+        jumpRun = null;
+        if (!isJamp) return;
+        isJamp = false;
+        if (rb is not null && (Title.isOniGokko || Title.isOniTaiji)) rb.UseGravity = false;
+        if (sphere is not null) sphere.IsTrigger = false;
+        if (box is not null) box.IsTrigger = true;
+    }
+
+    /// <summary>
+    /// Turns the view back to where it looked at the start (into the course) and puts the camera
+    /// and its wall detector back in their places, so the first frame after a revive shows the hero.
+    /// </summary>
+    public void FaceCourse()
+    {
+        if (rightStick is { IsDestroyed: false } stick)
+        {
+            stick.rotX = startViewYaw;
+            stick.rotY = startViewPitch;
+        }
+        else (StickValues.RightRotX, StickValues.RightRotY) = (startViewYaw, startViewPitch);
+        FaceYaw(startViewYaw);
+        if (cameraPivot is not null) cameraPivot.Transform.Rotation = MathUtil.Euler(startViewPitch, startViewYaw, 0f);
+        ResetCameraPull();
     }
 
     private Vector3 JumpDirection()

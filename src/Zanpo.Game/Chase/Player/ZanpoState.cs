@@ -74,34 +74,59 @@ public sealed partial class ZanpoState : Component
     {
         if (isDeath) Transform.Rotate(new System.Numerics.Vector3(0f, CaughtSpinDegrees, 0f), inWorldSpace: true);
         remainMutekiTime -= Time.DeltaTime;
+        CountDownGrace(Time.DeltaTime);
+        StopFallingOut();
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Touched(collision, startedNow: true);
+
+    /// <summary>A chaser that came during the revive's grace and is still touching when it ends catches then.</summary>
+    protected override void OnCollisionStay(Collision collision) => Touched(collision, startedNow: false);
+
+    protected override void OnCollisionExit(Collision collision) => touchedInGrace.Remove(collision.GameObject);
+
+    private void Touched(Collision collision, bool startedNow)
     {
-        if (DummyCloneState.isDummy) return;
+        if (DummyCloneState.isDummy || isDeath) return;
         var other = collision.GameObject;
         var carrier = collision.Rigidbody?.GameObject;
-        if (Tagged(other, carrier, EnemyTag))
+        bool chaser = Tagged(other, carrier, EnemyTag), boss = !chaser && Tagged(other, carrier, HorrorBossTag);
+        if (!chaser && !boss) return;
+        if (reviveGraceTime > 0f)
+        {
+            touchedInGrace.Add(other);
+            return;
+        }
+        if (!startedNow && !touchedInGrace.Remove(other)) return;
+        if (chaser)
         {
             if (remainMutekiTime > 0f || ToilletRideAble.isToillet)
             {
                 (other.GetComponentInParent<EnemyState>())?.OnCollisioPlayer();
                 effects?.MutekiHitPlay();
             }
-            else if (Title.isOniGokko)
-            {
-                isDeath = true;
-                var movementBody = playerMovement?.GetComponent<Rigidbody>();
-                if (movementBody is not null) movementBody.Constraints = RigidbodyConstraints.FreezeAll;
-                if (capsule is not null) capsule.Enabled = false;
-                CaughtStep();
-            }
+            else if (Title.isOniGokko) Caught();
         }
-        else if (Tagged(other, carrier, HorrorBossTag))
+        else Caught();
+    }
+
+    /// <summary>
+    /// The controller and the movement body stop where they are and the capsule goes off, so the
+    /// body thrown up drags nothing with it; the game-over step follows.
+    /// </summary>
+    private void Caught()
+    {
+        isDeath = true;
+        touchedInGrace.Clear();
+        var movementBody = playerMovement?.GetComponent<Rigidbody>();
+        playerMovement?.GetComponent<PlayerMovement>()?.EndJump();
+        if (movementBody is not null)
         {
-            isDeath = true;
-            CaughtStep();
+            movementBody.Velocity = System.Numerics.Vector3.Zero;
+            movementBody.Constraints = RigidbodyConstraints.FreezeAll;
         }
+        if (capsule is not null) capsule.Enabled = false;
+        CaughtStep();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -127,30 +152,43 @@ public sealed partial class ZanpoState : Component
         if (obj.CompareTag(ShoppingCartFieldTag)) RideCart(obj);
     }
 
-    /// <summary>Revives a caught hero at the respawn point (the revive buttons call it).</summary>
+    /// <summary>
+    /// Revives a caught hero at the respawn point (the revive buttons call it): the thrown body is
+    /// taken away first, the movement body stands at the point with no motion left and no jump
+    /// running, the view faces the course as at the start, and for
+    /// <see cref="ReviveGraceSeconds"/> the hero blinks and cannot be caught.
+    /// </summary>
     public void PlayerResurrection()
     {
         isDeath = false;
+        RideMovementBody();
+        Transform.LocalPosition = BodyOffset;
+        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        var controller = playerMovement?.GetComponent<PlayerMovement>();
+        controller?.EndJump();
         var movementBody = playerMovement?.GetComponent<Rigidbody>();
+        if (movementBody is not null)
+        {
+            movementBody.Constraints = RigidbodyConstraints.FreezeRotation;
+            movementBody.UseGravity = false;
+            movementBody.Velocity = System.Numerics.Vector3.Zero;
+            movementBody.AngularVelocity = System.Numerics.Vector3.Zero;
+        }
         if (playerMovement is not null && playerRespownPoint is not null)
         {
             var point = playerRespownPoint.Transform.Position;
             if (movementBody is not null) movementBody.Position = point;
             else playerMovement.Transform.Position = point;
         }
-        Transform.LocalPosition = BodyOffset;
-        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         retryButton?.SetActive(false);
         if (capsule is not null) capsule.Enabled = true;
-        RideMovementBody();
         if (gameoverText is not null) gameoverText.Text = "";
-        if (movementBody is not null)
+        if (controller is not null)
         {
-            movementBody.Constraints = RigidbodyConstraints.None;
-            movementBody.Constraints = RigidbodyConstraints.FreezeRotation;
+            controller.Enabled = true;
+            controller.FaceCourse();
         }
-        var controller = playerMovement?.GetComponent<PlayerMovement>();
-        if (controller is not null) controller.Enabled = true;
+        StartGrace();
     }
 
     /// <summary>The controller stops, the body flies off upwards, the game-over effects play and the retry screen follows.</summary>

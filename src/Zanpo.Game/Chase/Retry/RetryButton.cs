@@ -8,9 +8,9 @@ namespace Zanpo.Game.Hub;
 /// <summary>
 /// The retry screen of the chase play, the oni hunt and the park battle. Retry in a chase play
 /// reloads the course and shows an ad on every third press (<see cref="count"/> outlives the
-/// scene); the oni-hunt and park-battle retries, home, the reward and the revive act only when
-/// an ad is ready, right after showing it. The reward pays on the hero body in play by the
-/// course's difficulty.
+/// scene); the oni-hunt and park-battle retries and home show an ad when one is ready and go on
+/// either way; the reward and the revive, which an ad pays for, act only when one is ready,
+/// right after showing it. The reward pays on the hero body in play by the course's difficulty.
 /// </summary>
 public sealed partial class RetryButton
 {
@@ -43,15 +43,15 @@ public sealed partial class RetryButton
         }
         else if (Title.isOniTaiji)
         {
-            AdPatterns.AdGated(this, () => Scenes.LoadScene(OniTaijiScene));
+            AdPatterns.AdIfReady(this, () => Scenes.LoadScene(OniTaijiScene));
         }
         else if (Title.isParkBattle)
         {
-            AdPatterns.AdGated(this, () => Scenes.LoadScene(ParkBattleScene));
+            AdPatterns.AdIfReady(this, () => Scenes.LoadScene(ParkBattleScene));
         }
     }
 
-    public void OnTitleClick() => AdPatterns.AdGated(this, () => Scenes.LoadScene(GameScenes.Title));
+    public void OnTitleClick() => AdPatterns.AdIfReady(this, () => Scenes.LoadScene(GameScenes.Title));
 
     /// <summary>The reward button: 300, 600 or 900 by difficulty, one second after the ad.</summary>
     public void RetrayCoin() => AdPatterns.AdGated(this, PayReward);

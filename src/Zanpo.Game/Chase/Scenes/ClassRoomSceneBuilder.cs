@@ -24,7 +24,8 @@ public static class ClassRoomSceneBuilder
 
     // In the aisle between the middle desks, so the hero's first steps forward are free.
     internal static readonly Vector3 HeroSpawn = new(3f, 0f, -11.8f);
-    internal static readonly Vector3 GoalSpot = new(17.5f, 0f, 12f);
+    // Facing the start (its board square to the view into the room), clear of the east wall.
+    internal static readonly Vector3 GoalSpot = new(17f, 0f, 12f);
 
     public static void Build(GameHost host) => BuildCourse(host);
 
@@ -58,7 +59,7 @@ public static class ClassRoomSceneBuilder
             Kind = CourseKind.ClassRoom,
             HeroSpawn = HeroSpawn,
             Goal = GoalSpot,
-            GoalYaw = 90,
+            GoalYaw = 0,
             KeySpots = new List<Vector3>
             {
                 new(-17, 0, 12), new(-17, 0, -12), new(17, 0, -12), new(-3, 0, 11.5f),

@@ -26,7 +26,8 @@ internal static class CourseCast
         play.Goal.enemySpown = factory;
 
         var respawn = new GameObject(host, RespawnName);
-        respawn.Transform.Position = layout.HeroSpawn;
+        // The movement object floats at body height over the floor; the respawn point stands where it floats.
+        respawn.Transform.Position = layout.HeroSpawn + new Vector3(0f, HeroBuilder.BodyHeight, 0f);
         var box = HeroBuilder.Build(host, layout.HeroSpawn, body =>
         {
             var state = body.GetComponent<ZanpoState>()!;

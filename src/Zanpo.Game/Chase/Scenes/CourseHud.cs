@@ -75,6 +75,16 @@ internal static class CourseHud
         return new CourseHudParts(canvas, coinText, clear, over, keyCount, keyIcons, limit.GameObject);
     }
 
+    /// <summary>
+    /// Puts the balance, the keys and the clear and game-over texts in front of the retry screen
+    /// made after them, so its shade darkens the course and not what the player must read.
+    /// </summary>
+    public static void RaiseOverRetryScreen(CourseHudParts hud)
+    {
+        foreach (var shown in new[] { hud.CoinText.Transform.Parent?.GameObject, hud.KeyIcons.GameObject, hud.GameClear.GameObject, hud.GameOverText.GameObject })
+            shown?.Transform.SetAsLastSibling();
+    }
+
     /// <summary>Names the round shot and jump buttons beside the right stick, which come without a caption.</summary>
     public static void CaptionStickButtons(GameObject joystick)
     {

@@ -74,6 +74,7 @@ internal static class CoursePlay
         // The sticks sit under the retry screen, which covers them while it shows.
         CourseHud.CaptionStickButtons(Sticks.Build(hud.Canvas, withJumpButton: true));
         var retry = (retryScreen ?? RetryScreen.Build)(hud.Canvas);
+        CourseHud.RaiseOverRetryScreen(hud);
         goal.retryButton = retry.Screen;
         goal.retryCoinButton = retry.ReviveButton;
         goal.goalCoinButton = retry.RewardButton;

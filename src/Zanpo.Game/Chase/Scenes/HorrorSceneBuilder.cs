@@ -5,6 +5,8 @@ using Zanpo.Engine.Rendering;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
 
+using Zanpo.Game.Chase.Player;
+
 namespace Zanpo.Game.Chase.Scenes;
 
 /// <summary>
@@ -40,7 +42,19 @@ public static class HorrorSceneBuilder
         var arrows = pieces.GuideArrows(ArrowsName);
         arrows.SetActive(false);
         CourseCast.Build(kit, layout, play, new HorrorExtras(arrows, BossSpot));
+        BuildStartSpots(kit);
         return play;
+    }
+
+    /// <summary>The hero starts on a random free spot of the start room.</summary>
+    private static void BuildStartSpots(CourseKit kit)
+    {
+        var spawner = kit.Group(null, "PlayerRandomSpawn");
+        var candidates = new[] { HeroSpawn, HeroSpawn + new Vector3(3f, 0, 0), HeroSpawn + new Vector3(-3f, 0, 0), HeroSpawn + new Vector3(0, 0, 3f) };
+        kit.Spots(spawner, "horrorPlayerSpawn", candidates.Where(p => kit.IsClear(p, 1f)));
+        var random = spawner.AddComponent<PlayerRandomSpawn>();
+        random.horrorPlayerSpawn = spawner.Transform.Children.Select(c => c.GameObject).ToList();
+        random.spawnAtStart = true;
     }
 
     internal static CourseLayout Layout()

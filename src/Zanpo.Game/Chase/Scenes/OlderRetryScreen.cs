@@ -36,9 +36,7 @@ internal static class OlderRetryScreen
     private static (GameObject Screen, GameObject Board, GameObject Rewards) Frame(GameObject canvas)
     {
         var screen = UiFactory.FullPanel(canvas, "retryButton", new Color(0, 0, 0, 0.35f));
-        var board = UiFactory.Panel(screen, "retryBoard", new Vector2(0, -90), new Vector2(760, 330), Palette.Panel.WithAlpha(0.96f), 34);
-        board.Outline = Palette.Wood;
-        board.OutlineWidth = 6;
+        var board = RetryScreen.Board(screen);
         var rewards = UiFactory.Element(board.GameObject, "goalCoinButton", new Vector2(0, 70), new Vector2(700, 100));
         rewards.SetActive(false);
         screen.SetActive(false);

@@ -6,7 +6,8 @@ namespace Zanpo.Game.Chase.Scenes;
 
 /// <summary>
 /// "GameScene" and "HardScene": the town's streets with the older retry screens. Without a
-/// course flag the scene's own counts hold: three keys, 100 coins, and 10 or 30 chasers.
+/// course flag the scene's own counts hold: three keys, 100 coins, 10 or 30 chasers and the
+/// town's cart limit.
 /// </summary>
 public static class OlderTownScenes
 {
@@ -26,6 +27,7 @@ public static class OlderTownScenes
         var layout = TownSceneBuilder.Layout();
         var play = CoursePlay.Build(kit, layout, screen);
         play.Manager.maxKeyCount = Keys;
+        play.Manager.enemyMaxCartCount = GameSceneManager.CartLimit;
         play.Coins.coinCount = Coins;
         var cast = CourseCast.Build(kit, layout, play);
         cast.EnemyFactory.GetComponent<EnemySpown>()!.enemyCount = chasers;

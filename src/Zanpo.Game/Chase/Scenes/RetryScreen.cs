@@ -22,15 +22,14 @@ internal static class RetryScreen
     public const string HomeCaption = "タイトルへ";
     public const string ReviveCaption = "どうがをみて ふっかつ";
     public const string RewardCaption = "どうがをみて ゲット！";
+    public const string RewardTakenCaption = "コインを ゲットしたよ！";
 
     public static RetryScreenParts Build(GameObject canvas)
     {
         var screen = UiFactory.FullPanel(canvas, "retryButton", new Zanpo.Engine.Color(0, 0, 0, 0.35f));
         var retry = screen.AddComponent<RetryButton>();
 
-        var board = UiFactory.Panel(screen, "retryBoard", new Vector2(0, -90), new Vector2(760, 330), Palette.Panel.WithAlpha(0.96f), 34);
-        board.Outline = Palette.Wood;
-        board.OutlineWidth = 6;
+        var board = Board(screen);
         UiFactory.Button(board.GameObject, "OnRetrayClick", RetryCaption, new Vector2(-185, -80), new Vector2(320, 100), Palette.ButtonOrange, retry.OnRetrayClick, fontSize: 40);
         UiFactory.Button(board.GameObject, "OnTitleClick", HomeCaption, new Vector2(185, -80), new Vector2(320, 100), Palette.ButtonBlue, retry.OnTitleClick, fontSize: 40);
 
@@ -47,5 +46,19 @@ internal static class RetryScreen
 
         screen.SetActive(false);
         return new RetryScreenParts(screen, revive.GameObject, reward.GameObject, rewardText, retry);
+    }
+
+    /// <summary>
+    /// The opaque card of a retry screen. Its upper row holds the revive or the reward button;
+    /// behind them lies the line that shows once the reward is taken, so the row is never empty.
+    /// </summary>
+    public static Image Board(GameObject screen)
+    {
+        var board = UiFactory.Panel(screen, "retryBoard", new Vector2(0, -90), new Vector2(760, 330), Palette.Panel, 34);
+        board.Outline = Palette.Wood;
+        board.OutlineWidth = 6;
+        var taken = UiFactory.Label(board.GameObject, "rewardTakenText", RewardTakenCaption, new Vector2(0, 70), new Vector2(540, 80), 40, Palette.ButtonRed);
+        taken.Outline = Zanpo.Engine.Color.White;
+        return board;
     }
 }

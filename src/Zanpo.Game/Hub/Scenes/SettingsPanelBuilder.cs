@@ -51,6 +51,8 @@ public static class SettingsPanelBuilder
             MenuUi.Button(b, nameof(Settings.CloseSettings), "とじる", new Vector2(170, -230), new Vector2(300, 84), Palette.ButtonBlue, nameof(Settings.CloseSettings), settings.CloseSettings);
 
             settings.settingsPanel = panel;
+            // The play stands still while the panel is open: nothing catches the hero behind it.
+            panel.AddComponent<PausesWorld>();
             panel.SetActive(false);
             return settings;
         }

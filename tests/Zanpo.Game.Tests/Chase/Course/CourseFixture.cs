@@ -13,7 +13,7 @@ namespace Zanpo.Game.Tests.Chase.Course;
 /// <summary>
 /// A small course: three key spots in a row, a few coin spots, the goal, the screen and the retry
 /// screen as the courses build them, and a stand-in hero (a capsule tagged "Player" on a body
-/// without gravity) that runs the goal's check when it walks into the goal.
+/// without gravity) carrying the hero's own state, which runs the goal's check when it walks in.
 /// </summary>
 internal sealed class CourseFixture
 {
@@ -58,7 +58,8 @@ internal sealed class CourseFixture
         capsule.Height = 2f;
         capsule.Radius = 0.5f;
         capsule.Center = new Vector3(0, 1, 0);
-        Hero.AddComponent<GoalRunner>();
+        // The hero's own state runs the goal's check, as on the real hero.
+        Hero.AddComponent<Zanpo.Game.Chase.Player.ZanpoState>().goalCondition = Play.Goal;
         Counter = Hero.AddComponent<CoinCounter>();
         Counter.goalCoinText = Play.Retry.RewardText;
         Host.EndBuild();
@@ -92,14 +93,4 @@ internal sealed class CourseFixture
     public bool Active(string name) => Host.FindIncludingInactive(name)!.ActiveInHierarchy;
 
     public void Run(double seconds) => Host.Advance(seconds);
-
-    /// <summary>The stand-in's part of the goal: the check runs each time it walks in, until the play is cleared.</summary>
-    private sealed class GoalRunner : Component
-    {
-        protected override void OnTriggerEnter(Collider other)
-        {
-            if (other.GameObject.CompareTag("Goal") && other.GetComponent<GoalCondition>() is { isGameClear: false } goal)
-                goal.GemeClearingConditions();
-        }
-    }
 }

@@ -58,8 +58,25 @@ public class HorrorBossTests
         horror.Goal.isGameClear = true;
         horror.Play.Host.StepFrames(2);
 
-        Assert.True(horror.Boss.IsDestroyed || horror.Boss.Tag == "Untagged");
+        Assert.True(horror.Boss.IsDestroyed);
         horror.Play.Seconds(6);
         Assert.False(horror.Play.State.isDeath);
+    }
+
+    /// <summary>The boss's own state, without the parts that remove it: at the clear it stops and loses its tag.</summary>
+    [Fact]
+    public void At_the_clear_the_boss_state_stops_the_boss_and_takes_its_tag()
+    {
+        var horror = new HorrorPlay();
+        foreach (var remover in horror.Boss.Components.Where(c => c is HorrorBossFreeze or EnemyState).ToList())
+            horror.Play.Host.DestroyImmediate(remover);
+        horror.Play.Seconds(0.5);
+        Assert.Equal("HorrorBoss", horror.Boss.Tag);
+
+        horror.Goal.isGameClear = true;
+        horror.Play.Host.StepFrames(1);
+        Assert.Equal("Untagged", horror.Boss.Tag);
+        Assert.False(horror.Boss.GetComponent<Zanpo.Game.Chase.Enemies.Chase>()!.Enabled);
+        Assert.False(horror.Boss.GetComponent<Zanpo.Engine.Navigation.NavAgent>()!.Enabled);
     }
 }

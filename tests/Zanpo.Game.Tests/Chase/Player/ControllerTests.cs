@@ -58,16 +58,26 @@ public class ControllerTests
         Assert.Equal(once, twice, 3);
     }
 
+    /// <summary>
+    /// The hero goes where the stick points as the camera shows it: up is into the screen, right
+    /// is to the screen's right, in plain and in camera-relative steering alike.
+    /// </summary>
     [Theory]
     [InlineData(false, 0f, 1f, true)]
     [InlineData(false, 1f, 0f, true)]
+    [InlineData(false, -1f, 0f, true)]
     [InlineData(true, 0f, 1f, false)]
     [InlineData(true, 0.5f, 0.5f, true)]
-    public void The_left_stick_moves_the_hero_except_straight_ahead_in_camera_relative_mode(bool cameraRelative, float x, float y, bool moves)
+    [InlineData(true, -0.5f, 0.5f, true)]
+    [InlineData(true, 0.6f, -0.4f, true)]
+    public void The_left_stick_moves_the_hero_the_way_it_points_on_screen_except_straight_ahead_in_camera_relative_mode(bool cameraRelative, float x, float y, bool moves)
     {
         var play = new ChaseFixture(rightAreaRotateCamera: cameraRelative);
         play.Host.StepFrames(2);
         var start = play.Mover.Transform.Position;
+        var camera = play.Movement.mainCamera!.Transform;
+        var screenRight = Flat(camera.Right);
+        var screenUp = Flat(camera.Forward);
 
         StickValues.LeftPositionX = x;
         StickValues.LeftPositionY = y;
@@ -75,10 +85,19 @@ public class ControllerTests
         play.Seconds(1);
         StickValues.LeftPositionX = StickValues.LeftPositionY = StickValues.LeftAngle = 0f;
 
-        float moved = Vector2.Distance(new(start.X, start.Z), new(play.Mover.Transform.Position.X, play.Mover.Transform.Position.Z));
-        if (moves) Assert.InRange(moved, 1.5f, 6f);
-        else Assert.True(moved < 0.05f, $"moved {moved}");
+        var moved = Flat(play.Mover.Transform.Position - start);
+        if (!moves)
+        {
+            Assert.True(moved.Length() < 0.05f, $"moved {moved.Length()}");
+            return;
+        }
+        Assert.InRange(moved.Length(), 1.5f, 6f);
+        var wanted = Vector3.Normalize(screenRight * x + screenUp * y);
+        float along = Vector3.Dot(Vector3.Normalize(moved), wanted);
+        Assert.True(along > 0.9f, $"the stick pointed along {wanted} but the hero went along {Vector3.Normalize(moved)}");
     }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     [Fact]
     public void The_view_stick_turns_the_camera_pivot_and_in_plain_mode_the_body()

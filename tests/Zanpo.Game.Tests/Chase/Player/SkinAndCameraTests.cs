@@ -79,9 +79,12 @@ public class SkinAndCameraTests
     [Fact]
     public void Outside_the_chase_and_the_oni_hunt_the_camera_stays_where_the_scene_put_it()
     {
-        var play = new ChaseFixture(() => { Title.isOniGokko = false; Wear(Skin.Cat); });
+        // A place of the scene's own, with both distance choices set: neither may move it.
+        var scenePlace = new System.Numerics.Vector3(1f, 7f, -9f);
+        var play = new ChaseFixture(() => { Title.isOniGokko = false; Wear(Skin.Cat); TitleCamera.isDistant = true; OniTaijiSetting.isOniTaijiCameraDistant = true; });
+        foreach (var camera in play.PlayerBox.SelfAndDescendants().Where(o => o.Name == PlayerOpen.CameraName)) camera.Transform.LocalPosition = scenePlace;
         play.Host.StepFrames(1);
-        Assert.Equal(PlayerOpen.NearSmall, Camera.Main(play.Host)!.Transform.LocalPosition);
+        Assert.Equal(scenePlace, Camera.Main(play.Host)!.Transform.LocalPosition);
     }
 
     internal static void Wear(Skin skin)

@@ -61,6 +61,12 @@ public class OlderSceneTests
         host.StepFrames(2);
         Assert.Equal(chasers, host.FindAllWithTag("Enemy").Length);
         Assert.Equal(100, host.FindAllWithTag("Coin").Length);
+        Assert.False(host.FindIncludingInactive("enemyMaxImage")!.ActiveInHierarchy, "the cart-limit sign shows with no carts out");
+        var manager = host.Find("GameSceneManager")!.GetComponent<Zanpo.Game.Chase.Course.GameSceneManager>()!;
+        manager.enemyShoppingCartCount = manager.enemyMaxCartCount;
+        host.StepFrames(1);
+        Assert.True(host.FindIncludingInactive("enemyMaxImage")!.ActiveInHierarchy, "the cart-limit sign never shows");
+        manager.enemyShoppingCartCount = 0;
 
         while (host.Find("Key") is { } key) Place(host, key.Transform.Position);
         Place(host, host.Find("Goal")!.Transform.Position);

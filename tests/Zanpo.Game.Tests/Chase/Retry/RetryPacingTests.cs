@@ -69,20 +69,46 @@ public class RetryPacingTests
         Assert.Equal(9, RetryButton.count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Home_leaves_for_the_title_with_or_without_an_ad_showing_one_when_ready(bool adReady)
+    {
+        var course = new Course();
+        course.Ads.ForceReady(adReady);
+        course.Press("OnTitleClick");
+        Assert.Equal(GameScenes.Title, course.Host.Scenes.ActiveSceneName);
+        Assert.Equal(adReady ? 1 : 0, course.Ads.ShownCount);
+    }
+
     [Fact]
-    public void Home_and_revive_wait_for_an_ad_and_home_then_leaves_for_the_title()
+    public void The_revive_waits_for_an_ad()
     {
         var course = new Course();
         course.Ads.ForceReady(false);
-        course.Press("OnTitleClick");
         course.Press("retryCoinButton");
         Assert.Equal(ChaseCourse.TownScene, course.Host.Scenes.ActiveSceneName);
         Assert.Equal(0, course.Ads.ShownCount);
+    }
 
-        course.Ads.ForceReady(true);
-        course.Press("OnTitleClick");
-        Assert.Equal(GameScenes.Title, course.Host.Scenes.ActiveSceneName);
-        Assert.Equal(1, course.Ads.ShownCount);
+    public enum Game { OniHunt, ParkBattle }
+
+    /// <summary>The retry of the oni hunt and of the park battle reloads its own game, showing an ad when one is ready.</summary>
+    [Theory]
+    [InlineData(Game.OniHunt, true)]
+    [InlineData(Game.OniHunt, false)]
+    [InlineData(Game.ParkBattle, true)]
+    [InlineData(Game.ParkBattle, false)]
+    public void The_other_games_retry_reloads_their_own_scene_with_or_without_an_ad(Game game, bool adReady)
+    {
+        var course = new Course();
+        Title.isOniGokko = false;
+        if (game == Game.OniHunt) Title.isOniTaiji = true;
+        else Title.isParkBattle = true;
+        course.Ads.ForceReady(adReady);
+        course.Press("OnRetrayClick");
+        Assert.Equal(adReady ? 1 : 0, course.Ads.ShownCount);
+        Assert.Equal(game == Game.OniHunt ? RetryButton.OniTaijiScene : RetryButton.ParkBattleScene, course.Host.Scenes.ActiveSceneName);
     }
 
     [Fact]
