@@ -29,19 +29,44 @@ public sealed class UiSystem : HostService
     protected internal override void BeforeUpdate()
     {
         var input = Host.Input;
-        if (Host.TryGetService<Ads.AdsService>()?.BlocksInput == true)
+        var ads = Host.TryGetService<Ads.AdsService>();
+        if (input.PointerEdges.Count == 0)
         {
-            // An interstitial covers the game: nothing below it is pressed or hovered.
-            CancelPress();
+            if (ads?.BlocksInput == true || input.PointerSwallowed) TakeForCard(input);
+            else Route(input.PointerPosition, press: false, release: false, input.PointerDelta);
             return;
         }
+        var delta = input.PointerDelta;
+        foreach (var edge in input.PointerEdges)
+        {
+            // The card takes a press while it is up and keeps the pointer until the release, so
+            // neither the press that closes it nor its release reaches what lies under the card.
+            if (ads?.BlocksInput == true || input.PointerSwallowed)
+            {
+                TakeForCard(input);
+                if (edge.Down) ads?.TryCloseAt(edge.Position);
+                continue;
+            }
+            Route(edge.Position, press: edge.Down, release: !edge.Down, delta);
+            delta = Vector2.Zero;
+        }
+    }
+
+    private void TakeForCard(Input.InputState input)
+    {
+        CancelPress();
+        input.SwallowPointer();
+        PointerOverUi = true;
+    }
+
+    private void Route(Vector2 windowPos, bool press, bool release, Vector2 delta)
+    {
         // Nothing to route while the pointer rests and nothing is held: skip the hit test.
-        if (!input.PointerPressed && !input.PointerReleased && pressed is null && input.PointerDelta == Vector2.Zero && !orderDirty)
+        if (!press && !release && pressed is null && delta == Vector2.Zero && !orderDirty)
             return;
-        var windowPos = input.PointerPosition;
         var hit = HitTest(windowPos, out var canvas);
         var canvasPos = canvas?.FromWindow(windowPos) ?? windowPos;
-        var e = new PointerEvent(canvasPos, windowPos, input.PointerDelta / (canvas?.Scale ?? 1f));
+        var e = new PointerEvent(canvasPos, windowPos, delta / (canvas?.Scale ?? 1f));
         PointerOverUi = hit is not null;
 
         var nowHovered = hit is null ? null : HandlerFor(hit) as Selectable;
@@ -52,7 +77,7 @@ public sealed class UiSystem : HostService
             if (hovered is not null) hovered.IsHovered = true;
         }
 
-        if (input.PointerPressed)
+        if (press)
         {
             pressed = hit is null ? null : HandlerFor(hit);
             pressCanvasPoint = canvasPos;
@@ -83,7 +108,7 @@ public sealed class UiSystem : HostService
             }
         }
 
-        if (input.PointerReleased && pressed is not null)
+        if (release && pressed is not null)
         {
             var target = pressed;
             pressed = null;
