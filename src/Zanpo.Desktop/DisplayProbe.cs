@@ -6,6 +6,9 @@ namespace Zanpo.Desktop;
 /// Checks that the X display answers before raylib is asked for a window: raylib crashes the
 /// process when it cannot open the display, and a busy X server (a virtual one still drawing the
 /// last window's frames) may refuse a connection for a moment, so the check waits a little.
+/// Xlib's own line for each refused try is kept off the terminal; the caller prints one message.
+/// The display can still refuse raylib in the instant after the check, which raylib does not
+/// survive, so the check runs right before the window is opened.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -20,7 +23,7 @@ internal static partial class DisplayProbe
         {
             while (true)
             {
-                var display = XOpenDisplay(IntPtr.Zero);
+                var display = QuietNativeErrors.Run(() => XOpenDisplay(IntPtr.Zero));
                 if (display != IntPtr.Zero)
                 {
                     _ = XCloseDisplay(display);
