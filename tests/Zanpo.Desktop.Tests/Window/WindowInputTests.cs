@@ -12,6 +12,7 @@ namespace Zanpo.Desktop.Tests.Window;
 public sealed class WindowInputTests
 {
     private readonly GameHost host = new(log: new Log { Echo = null });
+    private const int Clicks = 16;
     private int clicks;
 
     private void ButtonAt(Vector2 windowPoint)
@@ -31,15 +32,16 @@ public sealed class WindowInputTests
         try
         {
             MovePointer(session, devices, new Vector2(640, 360));
-            // Each click is held for about a third of a frame, at no particular point of the frame.
+            // Each click is held for about 10 ms of a 16.7 ms frame, at no particular point of the
+            // frame: read once a frame, four in ten of them would vanish.
             var player = Task.Run(() =>
             {
-                for (int i = 0; i < 8; i++)
+                for (int i = 0; i < Clicks; i++)
                 {
                     devices.Button(true);
-                    Thread.Sleep(6);
+                    Thread.Sleep(10);
                     devices.Button(false);
-                    Thread.Sleep(37 + 3 * i);
+                    Thread.Sleep(23 + 3 * (i % 5));
                 }
             });
             while (!player.IsCompleted) session.Window.RunFrame();
@@ -48,7 +50,7 @@ public sealed class WindowInputTests
         }
         finally { session.Window.ReadDevices = false; }
 
-        Assert.Equal(8, clicks);
+        Assert.Equal(Clicks, clicks);
     }
 
     [Fact]
