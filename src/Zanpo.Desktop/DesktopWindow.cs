@@ -65,8 +65,10 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
             error = "there is no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run";
             return false;
         }
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && !DisplayProbe.WaitForDisplay(DisplayPatience, out error))
+        IDisposable? probe = null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && !DisplayProbe.WaitForDisplay(DisplayPatience, out probe, out error))
             return false;
+        using var heldUntilOpen = probe;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);

@@ -18,11 +18,7 @@ public sealed class WindowedLauncherTests : IDisposable
     {
         WindowSession.AssertDisplay();
         var shot = Path.Combine(folder, "shots", "last.png");
-        var (code, errors, output) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
-        // A virtual X server starved of CPU sometimes refuses one connection, and the window
-        // library then takes the process down; that says nothing about the program, so try once more.
-        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
-            (code, errors, output) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
+        var (code, errors, _) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
 
         Assert.True(code == 0, $"zanpo exited {code}: {errors}");
         var picture = Picture.Load(shot);
@@ -36,8 +32,6 @@ public sealed class WindowedLauncherTests : IDisposable
     {
         WindowSession.AssertDisplay();
         var (code, errors, output) = RunProgram("--frames", "2", "--save-dir", Path.Combine(folder, "save"));
-        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
-            (code, errors, output) = RunProgram("--frames", "2", "--save-dir", Path.Combine(folder, "save"));
 
         Assert.True(code == 0, $"zanpo exited {code}: {errors}");
         Assert.Equal("", output);
