@@ -139,10 +139,15 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         {
             if (due - clock.Elapsed.TotalSeconds > 0.0015) Thread.Sleep(1);
             else Thread.SpinWait(200);
-            if (!ReadDevices) continue;
-            Raylib.PollInputEvents();
-            input.Poll(PixelScaleX, PixelScaleY);
+            if (ReadDevices) PollDevices();
         }
+    }
+
+    /// <summary>Asks raylib for the devices' events and queues what changed for the next frame.</summary>
+    internal void PollDevices()
+    {
+        Raylib.PollInputEvents();
+        input.Poll(PixelScaleX, PixelScaleY);
     }
 
     private static float PixelScaleX => PixelScale(Raylib.GetRenderWidth(), Raylib.GetScreenWidth());

@@ -6,7 +6,8 @@ namespace Zanpo.Engine.UI;
 /// Routes the pointer to the topmost element that catches it: canvases by sorting order, then
 /// later siblings above earlier ones. A press goes to the nearest selectable or pointer handler at
 /// or above the hit graphic; the release goes to the same element even if it was hidden since, and
-/// a button clicks when the release is still over it. Runs before any component's Update.
+/// a button clicks when the release is still over it. Esc goes back (see <see cref="BackButton"/>).
+/// Runs before any component's Update.
 /// </summary>
 public sealed class UiSystem : HostService
 {
@@ -27,6 +28,37 @@ public sealed class UiSystem : HostService
     public bool PointerOverUi { get; private set; }
 
     protected internal override void BeforeUpdate()
+    {
+        RoutePointer();
+        if (Host.Input.GetKeyDown(Input.Key.Escape)) GoBack();
+    }
+
+    /// <summary>Esc: the ad card closes when it may; else the topmost showing back button is clicked.</summary>
+    public void GoBack()
+    {
+        if (Host.TryGetService<Ads.AdsService>()?.Current is { } card)
+        {
+            card.Close();
+            return;
+        }
+        (TopmostBackButton(fallback: false) ?? TopmostBackButton(fallback: true))?.Click();
+    }
+
+    private Button? TopmostBackButton(bool fallback)
+    {
+        foreach (var c in CanvasesTopFirst())
+        {
+            Button? top = null;
+            foreach (var g in DrawOrder(c))
+                if (g.GameObject.GetComponent<BackButton>() is { Enabled: true } back && back.WhenNothingOpen == fallback
+                    && g.GameObject.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } button)
+                    top = button;
+            if (top is not null) return top;
+        }
+        return null;
+    }
+
+    private void RoutePointer()
     {
         var input = Host.Input;
         var ads = Host.TryGetService<Ads.AdsService>();

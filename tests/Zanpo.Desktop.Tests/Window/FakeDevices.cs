@@ -18,30 +18,32 @@ internal sealed class FakeDevices : IDisposable
         Assert.True(display != IntPtr.Zero, "cannot open the display for fake input");
     }
 
+    // Each call waits until the server has handled the event, so the window's next poll sees it.
+
     /// <summary>Moves the pointer to a point of the window (its position on the screen added).</summary>
     public void MoveTo(int screenX, int screenY)
     {
         XTestFakeMotionEvent(display, -1, screenX, screenY, 0);
-        XFlush(display);
+        XSync(display, false);
     }
 
     public void Button(bool down)
     {
         XTestFakeButtonEvent(display, 1, down, 0);
-        XFlush(display);
+        XSync(display, false);
     }
 
     public void Key(uint keysym, bool down)
     {
         XTestFakeKeyEvent(display, XKeysymToKeycode(display, (IntPtr)keysym), down, 0);
-        XFlush(display);
+        XSync(display, false);
     }
 
     public void Dispose() => XCloseDisplay(display);
 
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
-    [DllImport(X11)] private static extern int XFlush(IntPtr display);
+    [DllImport(X11)] private static extern int XSync(IntPtr display, [MarshalAs(UnmanagedType.Bool)] bool discard);
     [DllImport(X11)] private static extern byte XKeysymToKeycode(IntPtr display, IntPtr keysym);
     [DllImport(XTest)] private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
     [DllImport(XTest)] private static extern int XTestFakeButtonEvent(IntPtr display, uint button, [MarshalAs(UnmanagedType.Bool)] bool isPress, ulong delay);

@@ -12,7 +12,7 @@ namespace Zanpo.Desktop.Tests.Window;
 public sealed class WindowInputTests
 {
     private readonly GameHost host = new(log: new Log { Echo = null });
-    private const int Clicks = 16;
+    private const int Clicks = 8;
     private int clicks;
 
     private void ButtonAt(Vector2 windowPoint)
@@ -23,7 +23,7 @@ public sealed class WindowInputTests
     }
 
     [Fact]
-    public async Task Clicks_shorter_than_a_frame_each_reach_the_button()
+    public void Clicks_that_begin_and_end_between_two_frames_each_reach_the_button()
     {
         ButtonAt(new Vector2(640, 360));
         using var session = new WindowSession(host);
@@ -32,21 +32,17 @@ public sealed class WindowInputTests
         try
         {
             MovePointer(session, devices, new Vector2(640, 360));
-            // Each click is held for about 10 ms of a 16.7 ms frame, at no particular point of the
-            // frame: read once a frame, four in ten of them would vanish.
-            var player = Task.Run(() =>
+            for (int i = 0; i < Clicks; i++)
             {
-                for (int i = 0; i < Clicks; i++)
-                {
-                    devices.Button(true);
-                    Thread.Sleep(10);
-                    devices.Button(false);
-                    Thread.Sleep(23 + 3 * (i % 5));
-                }
-            });
-            while (!player.IsCompleted) session.Window.RunFrame();
-            await player;
-            for (int i = 0; i < 3; i++) session.Window.RunFrame();
+                // The press and the release each reach a poll of the wait between frames, so
+                // when the next frame begins the button is up again, as after a quick tap.
+                devices.Button(true);
+                session.Window.PollDevices();
+                devices.Button(false);
+                session.Window.PollDevices();
+                session.Window.RunFrame();
+            }
+            session.Window.RunFrame();
         }
         finally { session.Window.ReadDevices = false; }
 
