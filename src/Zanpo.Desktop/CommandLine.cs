@@ -12,6 +12,7 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
     public bool Help { get; init; }
 }
 
@@ -32,6 +33,7 @@ public static class CommandLine
           --seed N            seed the random generator
           --screenshot FILE   write a PNG of the last frame (needs the window)
           --script FILE       run an automation script; exit 0 when every expectation held, 1 otherwise
+          --window WxH        open the window at W by H pixels (default 1280x720)
           --help              show this help
         """;
 
@@ -60,7 +62,7 @@ public static class CommandLine
                     if (inlineValue is not null) return Fail($"{name} takes no value", out error);
                     options = options with { Headless = true };
                     continue;
-                case "--scene" or "--save-dir" or "--frames" or "--seed" or "--screenshot" or "--script":
+                case "--scene" or "--save-dir" or "--frames" or "--seed" or "--screenshot" or "--script" or "--window":
                     break;
                 default:
                     return Fail($"unknown option \"{arg}\" (see --help)", out error);
@@ -86,6 +88,11 @@ public static class CommandLine
                         return Fail($"--frames needs a whole number of at least 1, not \"{value}\"", out error);
                     options = options with { Frames = frames };
                     break;
+                case "--window":
+                    if (!TryWindowSize(value, out var size))
+                        return Fail($"--window needs a size such as 1280x720 (each side from {MinWindowSide} to {MaxWindowSide}), not \"{value}\"", out error);
+                    options = options with { WindowSize = size };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number, not \"{value}\"", out error);
@@ -93,6 +100,21 @@ public static class CommandLine
                     break;
             }
         }
+        return true;
+    }
+
+    public const int MinWindowSide = 180;
+    public const int MaxWindowSide = 16384;
+
+    private static bool TryWindowSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                  & int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h);
+        if (!ok || w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide) return false;
+        size = (w, h);
         return true;
     }
 

@@ -8,7 +8,7 @@ namespace Zanpo.Desktop;
 
 /// <summary>
 /// The game's window and its frame loop: read the devices into the host's input, step the host,
-/// draw, present. It honours the scene's target frame rate (60 when none is asked), F11 and
+/// draw, present, wait. It honours the scene's target frame rate (60 when none is asked), F11 and
 /// <see cref="Screen.FullScreen"/> for full screen, and keeps <see cref="Screen"/> at the render
 /// size. raylib has one window per process, so only one can be open at a time.
 /// </summary>
@@ -24,7 +24,8 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
 
     private GameHost host;
     private readonly InputMapper input = new();
-    private int appliedFrameRate = -1;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private double frameStartedAt = double.NaN;
     private bool disposed;
 
     private DesktopWindow(GameHost host)
@@ -64,8 +65,10 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
             error = "there is no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run";
             return false;
         }
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && !DisplayProbe.WaitForDisplay(DisplayPatience, out error))
+        IDisposable? probe = null;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && !DisplayProbe.WaitForDisplay(DisplayPatience, out probe, out error))
             return false;
+        using var heldUntilOpen = probe;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
@@ -75,6 +78,8 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        // The window paces its own frames so it can poll the devices while it waits.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(320, 180);
         host.IsHeadless = false;
         window = new DesktopWindow(host);
@@ -97,18 +102,23 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>Runs after each step of the host (the sound output pumps the mixer here).</summary>
     public Action? AfterStep { get; set; }
 
-    /// <summary>One frame: devices, the host's step, full screen and frame rate requests, drawing.</summary>
+    /// <summary>
+    /// One frame: devices, the host's step, full screen requests, drawing, then the wait for the
+    /// next frame, during which the devices are polled every millisecond so that a click or a key
+    /// tap shorter than a frame is still seen.
+    /// </summary>
     public void RunFrame()
     {
+        double now = clock.Elapsed.TotalSeconds;
+        double frameSeconds = double.IsNaN(frameStartedAt) ? 1.0 / DefaultFrameRate : now - frameStartedAt;
+        frameStartedAt = now;
         if (ReadDevices)
         {
-            input.Read(host.Input, PixelScale(Raylib.GetRenderWidth(), Raylib.GetScreenWidth()), PixelScale(Raylib.GetRenderHeight(), Raylib.GetScreenHeight()));
-            if (Raylib.IsWindowFocused() && Raylib.IsKeyPressed(KeyboardKey.F11)) host.Screen.FullScreen = !host.Screen.FullScreen;
+            input.Read(host.Input, PixelScaleX, PixelScaleY);
+            if (host.Input.GetKeyDown(Engine.Input.Key.F11)) host.Screen.FullScreen = !host.Screen.FullScreen;
         }
         SyncScreenSize();
-        ApplyFrameRate();
-        if (ReadDevices) CloseInterstitialOnClick();
-        host.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+        host.Step(FixedFrameSeconds ?? frameSeconds);
         AfterStep?.Invoke();
         ApplyFullScreen();
         SyncScreenSize();
@@ -116,7 +126,33 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         Raylib.BeginDrawing();
         Renderer.Draw(host);
         Raylib.EndDrawing();
+        WaitForNextFrame();
     }
+
+    /// <summary>raylib polls once as the frame is presented; until the next frame is due, poll again every millisecond.</summary>
+    private void WaitForNextFrame()
+    {
+        int wanted = host.Time.TargetFrameRate > 0 ? host.Time.TargetFrameRate : DefaultFrameRate;
+        double due = frameStartedAt + 1.0 / wanted;
+        if (ReadDevices) input.Poll(PixelScaleX, PixelScaleY);
+        while (clock.Elapsed.TotalSeconds < due)
+        {
+            if (due - clock.Elapsed.TotalSeconds > 0.0015) Thread.Sleep(1);
+            else Thread.SpinWait(200);
+            if (ReadDevices) PollDevices();
+        }
+    }
+
+    /// <summary>Asks raylib for the devices' events and queues what changed for the next frame.</summary>
+    internal void PollDevices()
+    {
+        Raylib.PollInputEvents();
+        input.Poll(PixelScaleX, PixelScaleY);
+    }
+
+    private static float PixelScaleX => PixelScale(Raylib.GetRenderWidth(), Raylib.GetScreenWidth());
+
+    private static float PixelScaleY => PixelScale(Raylib.GetRenderHeight(), Raylib.GetScreenHeight());
 
     /// <summary>Draws the current state again and writes it as a PNG; the file's folder is made when missing.</summary>
     public bool TakeScreenshot(string path, out string error)
@@ -161,29 +197,10 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         open = null;
     }
 
-    /// <summary>A click on the interstitial's close button closes it; the game below never sees the card's clicks.</summary>
-    private void CloseInterstitialOnClick()
-    {
-        var card = host.TryGetService<Engine.Ads.AdsService>()?.Current;
-        if (card is null || !Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
-        var mouse = Raylib.GetMousePosition();
-        float sx = PixelScale(Raylib.GetRenderWidth(), Raylib.GetScreenWidth());
-        float sy = PixelScale(Raylib.GetRenderHeight(), Raylib.GetScreenHeight());
-        Engine.Ads.InterstitialLayout.TryCloseAt(card, new System.Numerics.Vector2(mouse.X * sx, mouse.Y * sy), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-    }
-
     private void SyncScreenSize()
     {
         host.Screen.Width = Math.Max(1, Raylib.GetRenderWidth());
         host.Screen.Height = Math.Max(1, Raylib.GetRenderHeight());
-    }
-
-    private void ApplyFrameRate()
-    {
-        int wanted = host.Time.TargetFrameRate > 0 ? host.Time.TargetFrameRate : DefaultFrameRate;
-        if (wanted == appliedFrameRate) return;
-        Raylib.SetTargetFPS(wanted);
-        appliedFrameRate = wanted;
     }
 
     /// <summary>Full screen is borderless at the desktop's resolution, so leaving it restores the window as it was.</summary>

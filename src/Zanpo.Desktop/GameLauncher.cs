@@ -75,7 +75,8 @@ public static class GameLauncher
             }
             else
             {
-                if (!DesktopWindow.TryOpen(host, out window, out var windowError))
+                var (width, height) = options.WindowSize ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
+                if (!DesktopWindow.TryOpen(host, out window, out var windowError, width, height))
                 {
                     errors.WriteLine($"zanpo: {windowError}");
                     return Failed;

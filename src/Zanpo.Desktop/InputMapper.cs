@@ -5,35 +5,96 @@ using Zanpo.Engine.Input;
 namespace Zanpo.Desktop;
 
 /// <summary>
-/// Copies the mouse and keyboard into the host's input once a frame. The left button is the
-/// finger. Only held states are passed on: the host makes its own one-frame pressed and released
-/// edges from them, so raylib's own edge flags are not used. Losing the window's focus lets go
-/// of everything; nothing is read until focus returns.
+/// Passes the mouse and keyboard to the host's input. The left button is the finger. raylib keeps
+/// only the state at its last poll of the devices, so a click shorter than a frame would vanish:
+/// the window polls many times a frame and <see cref="Poll"/> queues every change it sees in
+/// order; <see cref="Read"/> hands the queue to the host when the frame begins. A key pressed and
+/// let go within one poll is found in raylib's queue of pressed keys. Losing the window's focus
+/// lets go of everything; nothing is read until focus returns.
 /// </summary>
 internal sealed class InputMapper
 {
     private static readonly (Key Key, KeyboardKey Device)[] Keys = BuildKeyTable();
+    private static readonly Dictionary<KeyboardKey, Key> KeysByDevice = Keys.ToDictionary(k => k.Device, k => k.Key);
 
+    private readonly record struct Change(Key? Key, bool Down, Vector2 Position);
+
+    private readonly List<Change> queued = new();
+    private readonly HashSet<Key> keysDown = new();
+    private bool pointerDown;
+    private Vector2 pointer;
+    private bool pointerSeen;
+    private float wheel;
     private bool hadFocus = true;
 
+    /// <summary>Queues what changed since the previous poll; call it after each of raylib's polls.</summary>
+    public void Poll(float pixelScaleX = 1f, float pixelScaleY = 1f)
+    {
+        if (!Raylib.IsWindowFocused()) return;
+        var mouse = Raylib.GetMousePosition();
+        pointer = new Vector2(mouse.X * pixelScaleX, mouse.Y * pixelScaleY);
+        pointerSeen = true;
+        bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (button != pointerDown)
+        {
+            queued.Add(new Change(null, button, pointer));
+            pointerDown = button;
+        }
+
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;)
+        {
+            var device = (KeyboardKey)code;
+            if (KeysByDevice.TryGetValue(device, out var key) && !keysDown.Contains(key) && !Raylib.IsKeyDown(device))
+            {
+                queued.Add(new Change(key, true, pointer));
+                queued.Add(new Change(key, false, pointer));
+            }
+        }
+        foreach (var (key, device) in Keys)
+        {
+            bool down = Raylib.IsKeyDown(device);
+            if (down == keysDown.Contains(key)) continue;
+            queued.Add(new Change(key, down, pointer));
+            if (down) keysDown.Add(key);
+            else keysDown.Remove(key);
+        }
+        wheel += Raylib.GetMouseWheelMove();
+    }
+
+    /// <summary>Hands every change queued since the last frame to the host's input, in order.</summary>
     public void Read(InputState input, float pixelScaleX = 1f, float pixelScaleY = 1f)
     {
-        bool focused = Raylib.IsWindowFocused();
-        if (!focused)
+        if (!Raylib.IsWindowFocused())
         {
             if (hadFocus) input.ReleaseAll();
             hadFocus = false;
+            Forget();
             return;
         }
         hadFocus = true;
+        Poll(pixelScaleX, pixelScaleY);
+        Apply(input);
+    }
 
-        var mouse = Raylib.GetMousePosition();
-        var position = new Vector2(mouse.X * pixelScaleX, mouse.Y * pixelScaleY);
-        input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
-        foreach (var (key, device) in Keys) input.SetKey(key, Raylib.IsKeyDown(device));
-
-        float wheel = Raylib.GetMouseWheelMove();
+    private void Apply(InputState input)
+    {
+        foreach (var change in queued)
+        {
+            if (change.Key is { } key) input.SetKey(key, change.Down);
+            else input.SetPointer(change.Position, change.Down);
+        }
+        if (pointerSeen) input.SetPointer(pointer);
         if (wheel != 0) input.AddScroll(wheel);
+        queued.Clear();
+        wheel = 0;
+    }
+
+    private void Forget()
+    {
+        queued.Clear();
+        keysDown.Clear();
+        pointerDown = false;
+        wheel = 0;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyTable()

@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--script", "a.zscript", "--headless"], new LaunchOptions { Script = "a.zscript", Headless = true } },
         { ["--frames", "5", "--frames", "9"], new LaunchOptions { Frames = 9 } },
         { ["--help"], new LaunchOptions { Help = true } },
+        { ["--window", "1280x400"], new LaunchOptions { WindowSize = (1280, 400) } },
+        { ["--window=700X650"], new LaunchOptions { WindowSize = (700, 650) } },
     };
 
     [Theory]
@@ -30,6 +32,9 @@ public class CommandLineTests
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "--headless" }, "--scene needs a value")]
     [InlineData(new[] { "--scene=" }, "--scene needs a value")]
+    [InlineData(new[] { "--window", "1280" }, "--window needs a size such as 1280x720 (each side from 180 to 16384), not \"1280\"")]
+    [InlineData(new[] { "--window", "100x720" }, "--window needs a size such as 1280x720 (each side from 180 to 16384), not \"100x720\"")]
+    [InlineData(new[] { "--window", "-5x720" }, "--window needs a size such as 1280x720 (each side from 180 to 16384), not \"-5x720\"")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number of at least 1, not \"ten\"")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1, not \"0\"")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number of at least 1, not \"-3\"")]

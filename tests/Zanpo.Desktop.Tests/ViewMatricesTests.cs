@@ -65,15 +65,41 @@ public class ViewMatricesTests
         Assert.Equal(1f, ViewMatrices.ToNdc(new Vector3(0, 0, 200f), camera.WorldToCamera, projection).Z, 4);
     }
 
-    [Fact]
-    public void An_orthographic_size_is_half_the_visible_height()
+    /// <summary>Window shapes: the reference 16:9, wider, narrower.</summary>
+    public static TheoryData<float> Aspects => new() { 16f / 9f, 2.2f, 700f / 650f, 3.2f };
+
+    [Theory]
+    [MemberData(nameof(Aspects))]
+    public void An_orthographic_view_is_its_size_high_at_16_by_9_and_keeps_that_width_at_any_shape(float aspect)
     {
         var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
         camera.Orthographic = true;
         camera.OrthographicSize = 4f;
-        var ndc = ViewMatrices.ToNdc(new Vector3(8f, 4f, 10f), camera.WorldToCamera, ViewMatrices.Projection(camera, 2f));
+        float halfWidth = 4f * 16f / 9f;
+        var corner = new Vector3(halfWidth, halfWidth / aspect, 10f);
+
+        var ndc = ViewMatrices.ToNdc(corner, camera.WorldToCamera, ViewMatrices.Projection(camera, aspect));
+
         Assert.Equal(1f, ndc.X, 4);
         Assert.Equal(1f, ndc.Y, 4);
+    }
+
+    [Theory]
+    [MemberData(nameof(Aspects))]
+    public void A_perspective_view_keeps_the_16_by_9_width_and_the_engine_picks_what_is_drawn(float aspect)
+    {
+        var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        camera.FieldOfView = 60f;
+        camera.Host.Screen.Width = (int)MathF.Round(720 * aspect);
+        camera.Host.Screen.Height = 720;
+        float across = MathF.Tan(30f * MathF.PI / 180f) * 16f / 9f * 10f;
+        var rightEdge = new Vector3(across, 0, 10f);
+
+        var ndc = ViewMatrices.ToNdc(rightEdge, camera.WorldToCamera, ViewMatrices.Projection(camera, camera.Aspect));
+        var onScreen = camera.WorldToScreenPoint(rightEdge);
+
+        Assert.Equal(1f, ndc.X, 3);
+        Assert.Equal(camera.Host.Screen.ReferenceWidth, onScreen.X, 1);
     }
 
     private static Camera MakeCamera(Vector3 position, Quaternion rotation)

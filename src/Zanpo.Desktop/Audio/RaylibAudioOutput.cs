@@ -69,7 +69,11 @@ public sealed class RaylibAudioOutput : IDisposable
     {
         try
         {
-            Raylib.InitAudioDevice();
+            // raylib warns on standard output and ALSA on standard error when there is no card;
+            // the one line below says it for them.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            QuietNativeErrors.Run(Raylib.InitAudioDevice);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {
                 log.Warn("no sound device: playing silently");

@@ -17,9 +17,11 @@ internal static class ViewMatrices
     {
         float near = MathF.Max(camera.NearClip, MinNear);
         float far = MathF.Max(camera.FarClip, near + 0.01f);
-        return camera.Orthographic
-            ? Orthographic(camera.OrthographicSize, aspect, near, far)
-            : Perspective(camera.FieldOfView, aspect, near, far);
+        // The view keeps the reference width whatever the window's shape (see Camera.HeightScale).
+        float heightScale = camera.HeightScaleFor(aspect);
+        if (camera.Orthographic) return Orthographic(camera.OrthographicSize * heightScale, aspect, near, far);
+        float halfFov = MathF.Atan(MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f) * heightScale);
+        return Perspective(halfFov * 2f * 180f / MathF.PI, aspect, near, far);
     }
 
     /// <summary>Vertical field of view in degrees; camera-space z in [near, far] maps to depth [-1, 1].</summary>

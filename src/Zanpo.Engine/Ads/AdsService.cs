@@ -4,7 +4,9 @@ namespace Zanpo.Engine.Ads;
 /// Interstitial advertisements for one host. <see cref="IsReady"/> follows the mode (always by
 /// default, so a home button gated on an ad never traps the player), unless a script forces it.
 /// <see cref="Show"/> puts up an <see cref="Interstitial"/>; game time keeps running while it is up,
-/// but the pointer belongs to the card (<see cref="BlocksInput"/>). The card's countdown runs on
+/// but the pointer belongs to the card (<see cref="BlocksInput"/>): the interface's routing hands
+/// it every press, closes the card through <see cref="TryCloseAt"/>, and keeps that press's
+/// release from the game too. The card's countdown runs on
 /// unscaled host time, so a paused game still lets it close.
 /// </summary>
 public sealed class AdsService : HostService
@@ -105,6 +107,10 @@ public sealed class AdsService : HostService
         Current = new Interstitial(ShownCount, Host.Time.FrameCount, CountdownSeconds, OnCardClosed);
         Host.Log.Info($"ads: interstitial {ShownCount} shown");
     }
+
+    /// <summary>A press at a window point: closes the card when it is on the close button and the countdown is over.</summary>
+    public bool TryCloseAt(System.Numerics.Vector2 windowPoint) =>
+        Current is { } card && InterstitialLayout.TryCloseAt(card, windowPoint, Host.Screen.Width, Host.Screen.Height);
 
     protected internal override void BeforeUpdate()
     {

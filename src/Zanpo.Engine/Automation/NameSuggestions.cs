@@ -5,6 +5,8 @@ internal static class NameSuggestions
 {
     public static List<string> Near(string wanted, IEnumerable<string> names, int limit = 8)
     {
+        // No name in a scene is this long; comparing one would cost its length times every name's.
+        if (wanted.Length > MessageCutter.LongestQuoted) return [];
         var distinct = names.Where(n => n.Length > 0).Distinct(StringComparer.Ordinal).ToList();
         return distinct
             .Select(n => (name: n, distance: Distance(wanted.ToLowerInvariant(), n.ToLowerInvariant())))

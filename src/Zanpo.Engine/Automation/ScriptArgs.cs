@@ -24,6 +24,13 @@ internal sealed class ScriptArgs(string command, IReadOnlyList<string> words)
         return value;
     }
 
+    /// <summary>A number to compare with a saved value: whole numbers stay exact, fractions are read as doubles.</summary>
+    public SavedNumber SavedNumber(int i)
+    {
+        if (Automation.SavedNumber.TryParse(words[i], out var value)) return value;
+        throw new ScriptSyntaxException($"{command}: \"{words[i]}\" is not a number");
+    }
+
     public int Integer(int i, int min = int.MinValue, int max = int.MaxValue, string what = "a whole number")
     {
         if (int.TryParse(words[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)

@@ -144,15 +144,13 @@ internal static class ScriptCommands
     private static ScriptStep ExpectSave(ScriptArgs a)
     {
         string key = a.Text(0);
-        float expected = a.Number(1);
+        var expected = a.SavedNumber(1);
         return s =>
         {
-            var snapshot = s.Host.Store.Snapshot();
-            bool saved = snapshot.TryGetValue(key, out var value);
-            double actual = saved ? Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+            bool saved = s.Host.Store.Snapshot().TryGetValue(key, out var value);
             // An unsaved key reads as 0, as the games' reads with a default of 0 see it.
-            if (Math.Abs(actual - expected) > ValueMatcher.Tolerance)
-                throw new ScriptFailure($"expected the saved {key} to be {ScriptArgs.Show(expected)} but {(saved ? "it is " + ValueMatcher.Show(value) : "it is not saved (reads as 0)")}");
+            if (!expected.Matches(SavedNumber.Of(value)))
+                throw new ScriptFailure($"expected the saved {key} to be {expected} but {(saved ? "it is " + ValueMatcher.Show(value) : "it is not saved (reads as 0)")}");
         };
     }
 
@@ -208,13 +206,15 @@ internal static class ScriptCommands
     private static ScriptStep ExpectSaveChange(ScriptArgs a)
     {
         string key = a.Text(0);
-        float expected = a.Number(1);
+        var expected = a.SavedNumber(1);
         return s =>
         {
             var marked = s.Marked ?? throw new ScriptFailure("expect-save-change needs a mark earlier in the script");
-            double before = Saved(marked, key), after = Saved(s.Host.Store.Snapshot(), key);
-            if (Math.Abs(after - before - expected) > ValueMatcher.Tolerance)
-                throw new ScriptFailure($"expected the saved {key} to change by {ScriptArgs.Show(expected)} since the mark but it changed by {ScriptArgs.Show(after - before)} (from {ScriptArgs.Show(before)} to {ScriptArgs.Show(after)})");
+            var before = Saved(marked, key);
+            var after = Saved(s.Host.Store.Snapshot(), key);
+            var change = after.Minus(before);
+            if (!expected.Matches(change))
+                throw new ScriptFailure($"expected the saved {key} to change by {expected} since the mark but it changed by {change} (from {before} to {after})");
         };
     }
 
@@ -244,6 +244,6 @@ internal static class ScriptCommands
 
     private static float Fraction(ScriptArgs a, int i) => a.Between(i, 0, 1, "a fraction of the window from 0 to 1");
 
-    private static double Saved(IReadOnlyDictionary<string, object> values, string key) =>
-        values.TryGetValue(key, out var v) ? Convert.ToDouble(v, System.Globalization.CultureInfo.InvariantCulture) : 0;
+    private static SavedNumber Saved(IReadOnlyDictionary<string, object> values, string key) =>
+        SavedNumber.Of(values.TryGetValue(key, out var v) ? v : null);
 }

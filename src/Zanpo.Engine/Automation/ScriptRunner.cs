@@ -56,7 +56,7 @@ public sealed class ScriptRunner
 
     private ScriptResult Fail(string fileName, int line, string reason)
     {
-        string message = $"{fileName}:{line}: {reason}";
+        string message = MessageCutter.Cut($"{fileName}:{line}: {reason}");
         host.Log.Error("script: " + message);
         return new ScriptResult(false, line, message);
     }

@@ -6,7 +6,10 @@ namespace Zanpo.Engine.Input;
 /// What the devices say this frame. The driver (Desktop, a script, a test) writes it before the
 /// host's step; edges (pressed, released) last exactly one frame. The mouse is the finger: one
 /// pointer, held while the left button is down. Positions are in window pixels from the top left;
-/// <see cref="PointerReference"/> gives the same point in reference units with y up.
+/// <see cref="PointerReference"/> gives the same point in reference units with y up. Every press
+/// and release a driver reports counts, several in one frame included: they are kept in order in
+/// <see cref="PointerEdges"/> for the interface's routing. While something above the game holds
+/// the pointer (the ad card), the game reads it as untouched until the frame after its release.
 /// </summary>
 public sealed class InputState
 {
@@ -19,11 +22,20 @@ public sealed class InputState
     /// <summary>Set by the host so pointer positions can be turned into reference units.</summary>
     internal Screen? Screen { get; set; }
 
+    private readonly List<PointerEdge> edges = new();
+    private bool rawHeld, rawPressed, rawReleased, swallowed;
+
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
-    public bool PointerHeld { get; private set; }
-    public bool PointerPressed { get; private set; }
-    public bool PointerReleased { get; private set; }
+    public bool PointerHeld => rawHeld && !swallowed;
+    public bool PointerPressed => rawPressed && !swallowed;
+    public bool PointerReleased => rawReleased && !swallowed;
+
+    /// <summary>This frame's presses and releases in the order they happened, where they happened.</summary>
+    public IReadOnlyList<PointerEdge> PointerEdges => edges;
+
+    /// <summary>True while the pointer belongs to something above the game (see <see cref="SwallowPointer"/>).</summary>
+    public bool PointerSwallowed => swallowed;
     public float ScrollDelta { get; private set; }
     public int TouchCount => PointerHeld ? 1 : 0;
 
@@ -70,10 +82,19 @@ public sealed class InputState
     public void SetPointer(Vector2 position, bool down)
     {
         PointerPosition = position;
-        if (down && !PointerHeld) PointerPressed = true;
-        if (!down && PointerHeld) PointerReleased = true;
-        PointerHeld = down;
+        if (down == rawHeld) return;
+        edges.Add(new PointerEdge(down, position));
+        if (down) rawPressed = true;
+        else rawReleased = true;
+        rawHeld = down;
     }
+
+    /// <summary>
+    /// Hides the pointer from the game for this frame and until it has been released: the ad card
+    /// or another layer above the game has taken the press, so neither it nor its release may
+    /// reach anything below.
+    /// </summary>
+    internal void SwallowPointer() => swallowed = true;
 
     public void SetKey(Key key, bool down)
     {
@@ -87,7 +108,7 @@ public sealed class InputState
     public void ReleaseAll()
     {
         foreach (var k in held.ToArray()) SetKey(k, false);
-        if (PointerHeld) SetPointer(PointerPosition, false);
+        if (rawHeld) SetPointer(PointerPosition, false);
     }
 
     /// <summary>Computes this frame's pointer motion; the host calls it when the frame begins.</summary>
@@ -102,11 +123,16 @@ public sealed class InputState
     {
         pressed.Clear();
         released.Clear();
-        PointerPressed = false;
-        PointerReleased = false;
+        edges.Clear();
+        rawPressed = false;
+        rawReleased = false;
+        if (!rawHeld) swallowed = false;
         ScrollDelta = 0;
     }
 
     private float Axis(Key pos1, Key pos2, Key neg1, Key neg2) =>
         (GetKey(pos1) || GetKey(pos2) ? 1f : 0f) - (GetKey(neg1) || GetKey(neg2) ? 1f : 0f);
 }
+
+/// <summary>One press (<see cref="Down"/>) or release of the pointer, at a window point.</summary>
+public readonly record struct PointerEdge(bool Down, Vector2 Position);

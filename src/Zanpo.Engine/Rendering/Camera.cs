@@ -41,6 +41,19 @@ public sealed class Camera : Component
     /// <summary>The window's width over height: what the camera shows across.</summary>
     public float Aspect => Host.Screen.Aspect;
 
+    /// <summary>
+    /// How much taller than the camera's own size the view is: the reference resolution's width
+    /// stays in view whatever the window's shape, so a narrow window shows more above and below
+    /// and a wide one shows less, never the empty world beside a 16:9 scene. 1 at the reference shape.
+    /// </summary>
+    public float HeightScale => HeightScaleFor(Aspect);
+
+    public float HeightScaleFor(float aspect)
+    {
+        var s = Host.Screen;
+        return s.ReferenceHeight <= 0 || aspect <= 0 ? 1f : s.ReferenceWidth / s.ReferenceHeight / aspect;
+    }
+
     /// <summary>The active camera tagged "MainCamera" with the highest depth, else any active camera.</summary>
     public static Camera? Main(GameHost host)
     {
@@ -88,18 +101,20 @@ public sealed class Camera : Component
         var rot = Transform.Rotation;
         if (Orthographic)
         {
-            var local = new Vector3(nx * OrthographicSize * Aspect, ny * OrthographicSize, 0f);
+            float h = OrthographicSize * HeightScale;
+            var local = new Vector3(nx * h * Aspect, ny * h, 0f);
             return new Ray(Transform.Position + Vector3.Transform(local, rot), Transform.Forward);
         }
-        float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad) * HeightScale;
         var dir = Vector3.Normalize(new Vector3(nx * t * Aspect, ny * t, 1f));
         return new Ray(Transform.Position, Vector3.Transform(dir, rot));
     }
 
     private (float x, float y) ToNdc(Vector3 cam)
     {
-        if (Orthographic) return (cam.X / (OrthographicSize * Aspect), cam.Y / OrthographicSize);
-        float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        float h = OrthographicSize * HeightScale;
+        if (Orthographic) return (cam.X / (h * Aspect), cam.Y / h);
+        float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad) * HeightScale;
         float z = MathF.Abs(cam.Z) < 1e-6f ? 1e-6f : cam.Z;
         return (cam.X / (z * t * Aspect), cam.Y / (z * t));
     }

@@ -68,20 +68,28 @@ public sealed class GameSettings
     {
         var settings = new GameSettings(folder, log);
         string path = settings.FilePath!;
+        SmallFileOutcome outcome;
         string text;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                log.Info($"no {FileName} in {folder}; using the default settings");
-                return settings;
-            }
-            text = File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (Exception e)
+        try { outcome = SmallTextFile.TryRead(path, out text); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             log.Warn($"{path} could not be read ({e.Message}); using the default settings");
             return settings;
+        }
+        switch (outcome)
+        {
+            case SmallFileOutcome.Missing:
+                log.Info($"no {FileName} in {folder}; using the default settings");
+                return settings;
+            case SmallFileOutcome.Folder:
+                log.Warn($"{path} is a folder, not a settings file; using the default settings");
+                return settings;
+            case SmallFileOutcome.NotRegularFile:
+                log.Warn($"{path} is not a regular file (a pipe or a device?); it is not read; using the default settings");
+                return settings;
+            case SmallFileOutcome.TooLarge:
+                log.Warn($"{path} is larger than {SmallTextFile.MaxBytes / 1024} KB, too large for a settings file; it is not read; using the default settings");
+                return settings;
         }
         settings.Read(text, path);
         return settings;

@@ -4,13 +4,14 @@ namespace Zanpo.Engine.UI;
 
 /// <summary>
 /// A screen overlay laid out in reference units that scales with the window: the window is
-/// <see cref="Scale"/> pixels per unit, blending width and height fit by <see cref="MatchWidthOrHeight"/>
-/// (0 fits the width, 1 the height). Canvases draw above the 3D view in <see cref="SortingOrder"/>.
+/// <see cref="Scale"/> pixels per unit, the largest scale at which the whole reference layout
+/// fits, so a window of any shape shows all of it and the canvas grows past the reference on the
+/// longer side (elements anchored to an edge follow that edge). Canvases draw above the 3D view
+/// in <see cref="SortingOrder"/>.
 /// </summary>
 public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
     private int sortingOrder;
 
     public int SortingOrder
@@ -23,15 +24,13 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Window pixels per canvas unit.</summary>
+    /// <summary>Window pixels per canvas unit: the reference layout fits both ways.</summary>
     public float Scale
     {
         get
         {
             var s = Host.Screen;
-            float lw = MathF.Log2(Math.Max(1, s.Width) / ReferenceResolution.X);
-            float lh = MathF.Log2(Math.Max(1, s.Height) / ReferenceResolution.Y);
-            return MathF.Pow(2f, lw + (lh - lw) * MatchWidthOrHeight);
+            return MathF.Min(Math.Max(1, s.Width) / ReferenceResolution.X, Math.Max(1, s.Height) / ReferenceResolution.Y);
         }
     }
 

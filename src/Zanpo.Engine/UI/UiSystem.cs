@@ -6,7 +6,8 @@ namespace Zanpo.Engine.UI;
 /// Routes the pointer to the topmost element that catches it: canvases by sorting order, then
 /// later siblings above earlier ones. A press goes to the nearest selectable or pointer handler at
 /// or above the hit graphic; the release goes to the same element even if it was hidden since, and
-/// a button clicks when the release is still over it. Runs before any component's Update.
+/// a button clicks when the release is still over it. Esc goes back (see <see cref="BackButton"/>).
+/// Runs before any component's Update.
 /// </summary>
 public sealed class UiSystem : HostService
 {
@@ -28,20 +29,76 @@ public sealed class UiSystem : HostService
 
     protected internal override void BeforeUpdate()
     {
-        var input = Host.Input;
-        if (Host.TryGetService<Ads.AdsService>()?.BlocksInput == true)
+        RoutePointer();
+        if (Host.Input.GetKeyDown(Input.Key.Escape)) GoBack();
+    }
+
+    /// <summary>Esc: the ad card closes when it may; else the topmost showing back button is clicked.</summary>
+    public void GoBack()
+    {
+        if (Host.TryGetService<Ads.AdsService>()?.Current is { } card)
         {
-            // An interstitial covers the game: nothing below it is pressed or hovered.
-            CancelPress();
+            card.Close();
             return;
         }
-        // Nothing to route while the pointer rests and nothing is held: skip the hit test.
-        if (!input.PointerPressed && !input.PointerReleased && pressed is null && input.PointerDelta == Vector2.Zero && !orderDirty)
+        (TopmostBackButton(fallback: false) ?? TopmostBackButton(fallback: true))?.Click();
+    }
+
+    private Button? TopmostBackButton(bool fallback)
+    {
+        foreach (var c in CanvasesTopFirst())
+        {
+            Button? top = null;
+            foreach (var g in DrawOrder(c))
+                if (g.GameObject.GetComponent<BackButton>() is { Enabled: true } back && back.WhenNothingOpen == fallback
+                    && g.GameObject.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } button)
+                    top = button;
+            if (top is not null) return top;
+        }
+        return null;
+    }
+
+    private void RoutePointer()
+    {
+        var input = Host.Input;
+        var ads = Host.TryGetService<Ads.AdsService>();
+        if (input.PointerEdges.Count == 0)
+        {
+            if (ads?.BlocksInput == true || input.PointerSwallowed) TakeForCard(input);
+            else Route(input.PointerPosition, press: false, release: false, input.PointerDelta);
             return;
-        var windowPos = input.PointerPosition;
+        }
+        var delta = input.PointerDelta;
+        foreach (var edge in input.PointerEdges)
+        {
+            // The card takes a press while it is up and keeps the pointer until the release, so
+            // neither the press that closes it nor its release reaches what lies under the card.
+            if (ads?.BlocksInput == true || input.PointerSwallowed)
+            {
+                TakeForCard(input);
+                if (edge.Down) ads?.TryCloseAt(edge.Position);
+                continue;
+            }
+            Route(edge.Position, press: edge.Down, release: !edge.Down, delta);
+            delta = Vector2.Zero;
+        }
+    }
+
+    private void TakeForCard(Input.InputState input)
+    {
+        CancelPress();
+        input.SwallowPointer();
+        PointerOverUi = true;
+    }
+
+    private void Route(Vector2 windowPos, bool press, bool release, Vector2 delta)
+    {
+        // Nothing to route while the pointer rests and nothing is held: skip the hit test.
+        if (!press && !release && pressed is null && delta == Vector2.Zero && !orderDirty)
+            return;
         var hit = HitTest(windowPos, out var canvas);
         var canvasPos = canvas?.FromWindow(windowPos) ?? windowPos;
-        var e = new PointerEvent(canvasPos, windowPos, input.PointerDelta / (canvas?.Scale ?? 1f));
+        var e = new PointerEvent(canvasPos, windowPos, delta / (canvas?.Scale ?? 1f));
         PointerOverUi = hit is not null;
 
         var nowHovered = hit is null ? null : HandlerFor(hit) as Selectable;
@@ -52,7 +109,7 @@ public sealed class UiSystem : HostService
             if (hovered is not null) hovered.IsHovered = true;
         }
 
-        if (input.PointerPressed)
+        if (press)
         {
             pressed = hit is null ? null : HandlerFor(hit);
             pressCanvasPoint = canvasPos;
@@ -83,7 +140,7 @@ public sealed class UiSystem : HostService
             }
         }
 
-        if (input.PointerReleased && pressed is not null)
+        if (release && pressed is not null)
         {
             var target = pressed;
             pressed = null;

@@ -18,11 +18,7 @@ public sealed class WindowedLauncherTests : IDisposable
     {
         WindowSession.AssertDisplay();
         var shot = Path.Combine(folder, "shots", "last.png");
-        var (code, errors, output) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
-        // A virtual X server starved of CPU sometimes refuses one connection, and the window
-        // library then takes the process down; that says nothing about the program, so try once more.
-        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
-            (code, errors, output) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
+        var (code, errors, _) = RunProgram("--frames", "3", "--screenshot", shot, "--save-dir", Path.Combine(folder, "save"));
 
         Assert.True(code == 0, $"zanpo exited {code}: {errors}");
         var picture = Picture.Load(shot);
@@ -31,14 +27,42 @@ public sealed class WindowedLauncherTests : IDisposable
         Assert.True(picture.Where(c => !Picture.Near(c, corner, 0)).Count > 10_000, "the screenshot of the first scene is one flat colour");
     }
 
+    [Fact]
+    public void A_start_without_a_sound_card_says_so_in_one_line_and_nothing_else_of_the_native_libraries()
+    {
+        WindowSession.AssertDisplay();
+        var (code, errors, output) = RunProgram("--frames", "2", "--save-dir", Path.Combine(folder, "save"));
+
+        Assert.True(code == 0, $"zanpo exited {code}: {errors}");
+        Assert.Equal("", output);
+        var foreign = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith('[')).ToList();
+        Assert.True(foreign.Count == 0, "lines not of ours on standard error:\n" + string.Join("\n", foreign));
+        Assert.Single(errors.Split('\n'), l => l.Contains("no sound device"));
+    }
+
+    [Fact]
+    public void A_display_that_does_not_answer_gives_one_message_and_exit_code_1()
+    {
+        var (code, errors, output) = RunProgram(new Dictionary<string, string> { ["DISPLAY"] = ":7391" },
+            "--frames", "2", "--save-dir", Path.Combine(folder, "save"));
+
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        var ours = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith("[info]")).ToList();
+        Assert.Equal(["zanpo: the display :7391 does not answer; use --headless, or run under xvfb-run"], ours);
+    }
+
+    private static (int Code, string Errors, string Output) RunProgram(params string[] args) => RunProgram(new Dictionary<string, string>(), args);
+
     /// <summary>Runs the built program (beside the tests) with the dotnet host running these tests.</summary>
-    private static (int Code, string Errors, string Output) RunProgram(params string[] args)
+    private static (int Code, string Errors, string Output) RunProgram(Dictionary<string, string> environment, params string[] args)
     {
         var program = typeof(GameLauncher).Assembly.Location;
         var dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
         var start = new ProcessStartInfo(dotnet) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();

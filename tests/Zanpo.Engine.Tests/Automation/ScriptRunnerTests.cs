@@ -154,6 +154,42 @@ public sealed class ScriptRunnerTests
         Assert.Contains(reason, result.Message);
     }
 
+    public static TheoryData<string[], bool> SavedNumberComparisons => new()
+    {
+        // Whole saved values compare exactly, far past where a float loses whole numbers.
+        { ["set-save Coin 16777216", "expect-save Coin 16777217"], false },
+        { ["set-save Coin 324619000", "expect-save Coin 324619000"], true },
+        { ["set-save Coin 2147483647", "expect-save Coin 2147483646"], false },
+        { ["set-save Coin 7", "expect-save Coin 7.0004"], true },
+        { ["set-save-float Speed 2.5", "expect-save Speed 2.5"], true },
+        { ["set-save-float Speed 2.5", "expect-save Speed 2.51"], false },
+        { ["set-save Coin 16777216", "mark", "set-save Coin 16777217", "expect-save-change Coin 0"], false },
+        { ["set-save Coin 300000000", "mark", "set-save Coin 300000001", "expect-save-change Coin 1"], true },
+        { ["mark", "set-save Coin -5", "expect-save-change Coin -5"], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedNumberComparisons))]
+    public void Saved_whole_numbers_compare_exactly_and_fractions_within_the_tolerance(string[] script, bool holds)
+    {
+        var result = f.Run(script);
+
+        Assert.True(holds == result.Success, result.Message);
+    }
+
+    [Fact]
+    public void A_failing_click_with_a_huge_name_writes_a_short_message()
+    {
+        string huge = new('x', 1 << 20);
+
+        var result = f.Run($"scene \"{ScriptFixture.Title}\"", $"click {huge}");
+
+        Assert.False(result.Success);
+        Assert.InRange(result.Message.Length, 1, 600);
+        Assert.Contains("(1048576 characters)", result.Message);
+        Assert.All(f.Host.Log.Lines, l => Assert.True(l.Length < 5000));
+    }
+
     [Fact]
     public void Ads_none_keeps_an_ad_gated_action_from_running_and_ads_ready_lets_it_run()
     {

@@ -25,8 +25,10 @@ public static class SettingsPanelBuilder
         {
             var root = MenuUi.Layer(canvas, ObjectName);
             var settings = root.AddComponent<Settings>();
-            UiFactory.Button(root, nameof(Settings.OpenSettings), "せってい", new Vector2(100, -50), new Vector2(170, 70), Palette.PanelDark,
+            var open = UiFactory.Button(root, nameof(Settings.OpenSettings), "せってい", new Vector2(100, -50), new Vector2(170, 70), Palette.PanelDark,
                 settings.OpenSettings, fontSize: 30, anchor: new Vector2(0, 1));
+            // Esc opens the board when nothing else is open, and closes it.
+            open.GameObject.AddComponent<BackButton>().WhenNothingOpen = true;
 
             var panel = MenuUi.Shade(root, PanelName, 0.5f);
             var board = MenuUi.Board(panel, "settingsBoard", Vector2.Zero, new Vector2(960, 600), Palette.Panel);
@@ -48,7 +50,8 @@ public static class SettingsPanelBuilder
                 .OnValueChanged(Settings.CameraRotationHandler, _ => settings.RightJoystickCameraRotationSettings());
 
             MenuUi.Button(b, nameof(Settings.RestartScene), "さいしょから", new Vector2(-170, -230), new Vector2(300, 84), Palette.ButtonOrange, nameof(Settings.RestartScene), settings.RestartScene);
-            MenuUi.Button(b, nameof(Settings.CloseSettings), "とじる", new Vector2(170, -230), new Vector2(300, 84), Palette.ButtonBlue, nameof(Settings.CloseSettings), settings.CloseSettings);
+            var close = MenuUi.Button(b, nameof(Settings.CloseSettings), "とじる", new Vector2(170, -230), new Vector2(300, 84), Palette.ButtonBlue, nameof(Settings.CloseSettings), settings.CloseSettings);
+            close.GameObject.AddComponent<BackButton>();
 
             settings.settingsPanel = panel;
             // The play stands still while the panel is open: nothing catches the hero behind it.

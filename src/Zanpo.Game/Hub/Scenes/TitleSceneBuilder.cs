@@ -172,10 +172,15 @@ public static partial class TitleSceneBuilder
     }
 
     /// <summary>A glossy picture button with a caption, bound to one named handler.</summary>
+    private const string BackCaption = "もどる";
+    private const string CloseCaption = "とじる";
+
     internal static Button Entry(GameObject parent, string name, string caption, Sprite face, Vector2 position, Vector2 size, string handlerName, Action handler, float fontSize = 32)
     {
         var button = MenuUi.PictureButton(parent, name, face, position, size, caption, fontSize);
         button.OnClick(handlerName, handler);
+        // The hub's return and close buttons are what Esc presses on their panels.
+        if (caption is BackCaption or CloseCaption) button.GameObject.AddComponent<BackButton>();
         return button;
     }
 }
