@@ -18,7 +18,7 @@ internal static class ViewMatrices
         float near = MathF.Max(camera.NearClip, MinNear);
         float far = MathF.Max(camera.FarClip, near + 0.01f);
         return camera.Orthographic
-            ? Orthographic(camera.OrthographicSize, aspect, near, far)
+            ? Orthographic(camera.ViewOrthographicSize, aspect, near, far)
             : Perspective(camera.FieldOfView, aspect, near, far);
     }
 
