@@ -122,7 +122,7 @@ public static class Platform2DDemoScene
     {
         var sheet = Platform2DDemoArt.Walker();
         var hero = new GameObject(host, "Zanpo") { Tag = "Player" };
-        hero.Transform.Position = new Vector3(MapOrigin.X + 19, MapOrigin.Y + 8, 0);
+        hero.Transform.Position = new Vector3(MapOrigin.X + 17.5f, MapOrigin.Y + 8, 0);
         var renderer = hero.AddComponent<SpriteRenderer>();
         renderer.Frame = sheet[0];
         renderer.SortingLayer = CharacterLayer;
