@@ -53,6 +53,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Draw calls the last camera's opaque meshes took (instanced batches plus single draws).</summary>
     public int MeshDrawCalls => world.MeshDrawCalls;
 
+    /// <summary>Tiles the last camera drew (those in its view).</summary>
+    public int TilesDrawnLastView => sprites.TilesDrawn;
+
     /// <summary>False when the GPU could not build the lighting shader and surfaces are drawn unlit.</summary>
     public bool Lit => shader.Available;
 

@@ -158,7 +158,10 @@ public static class Platform2DDemoScene
             r.Sprite = sprites[i % sprites.Length];
             r.SortingLayer = CharacterLayer;
             r.SortingOrder = i;
-            toy.AddComponent<Rigidbody2D>();
+            // Damped so a pile at rest stops rolling and falls asleep instead of trembling.
+            var body = toy.AddComponent<Rigidbody2D>();
+            body.AngularDamping = 3f;
+            body.LinearDamping = 0.3f;
             toy.AddComponent<CircleCollider2D>().Radius = 0.29f;
             toy.AddComponent<Draggable2D>();
         }
