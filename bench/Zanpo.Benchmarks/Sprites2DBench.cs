@@ -13,7 +13,7 @@ namespace Zanpo.Benchmarks;
 
 /// <summary>
 /// The 2D draw path in a real window at 1280×720, uncapped: 2,000 sprites over a 200×200 tile
-/// map (frames per second, game step included), then the same 2,000 sprites drawn by our
+/// map (frames per second, game step included; 16-pixel art at 3× and at 1×), then the same 2,000 sprites at 3× drawn by our
 /// renderer and by a bare raylib loop of DrawTexturePro over the same texture, in alternating
 /// rounds (the ratio of their median frame times). Needs a display; the benchmark command runs
 /// it under xvfb-run when there is none.
@@ -39,15 +39,19 @@ public static class Sprites2DBench
         {
             var sheet = Platform2DDemoArt.Walker();
             var tiles = Platform2DDemoArt.Tiles();
-            BuildSprites(host, sheet, withMap: true, tiles);
-            Raylib.SetTargetFPS(0);
-            double full = FrameBench.Median(Run(window!, host, WarmUpFrames, Frames));
-            output.WriteLine($"sprites2d: {Sprites} sprites over a {MapSize}x{MapSize} tile map at 1280x720: {1000.0 / full:F0} fps " +
-                             $"(median frame {full:F2} ms, game step and drawing, {window!.Renderer.TilesDrawnLastView} tiles in view)");
+            foreach (int zoom in new[] { 3, 1 })
+            {
+                var scene = new GameHost(seed: 1, log: new Log { Echo = null });
+                BuildSprites(scene, sheet, withMap: true, tiles, zoom);
+                window!.Show(scene);
+                double full = FrameBench.Median(Run(window, scene, WarmUpFrames, Frames));
+                output.WriteLine($"sprites2d: {Sprites} sprites ({16 * zoom} px) over a {MapSize}x{MapSize} tile map at 1280x720: {1000.0 / full:F0} fps " +
+                                 $"(median frame {full:F2} ms, game step and drawing, {window.Renderer.TilesDrawnLastView} tiles in view)");
+            }
 
             var spritesOnly = new GameHost(seed: 1, log: new Log { Echo = null });
-            var placed = BuildSprites(spritesOnly, sheet, withMap: false, tiles);
-            window.Show(spritesOnly);
+            var placed = BuildSprites(spritesOnly, sheet, withMap: false, tiles, 3);
+            window!.Show(spritesOnly);
             var texture = Upload(sheet.Texture);
             var ours = new List<double>();
             var bare = new List<double>();
@@ -63,13 +67,14 @@ public static class Sprites2DBench
         }
     }
 
-    private static List<(Vector2 At, SpriteFrame Frame)> BuildSprites(GameHost host, SpriteSheet sheet, bool withMap, SpriteSheet tiles)
+    /// <summary>A pixel-snapped camera at <paramref name="zoom"/> window pixels per art pixel, with sprites all over its view.</summary>
+    private static List<(Vector2 At, SpriteFrame Frame)> BuildSprites(GameHost host, SpriteSheet sheet, bool withMap, SpriteSheet tiles, int zoom)
     {
         var cam = new GameObject(host, "Main Camera") { Tag = "MainCamera" };
         cam.Transform.Position = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = 7.5f;
+        camera.OrthographicSize = 720f / (2 * 16 * zoom);
         camera.PixelSnap = 16;
         camera.ClearMode = ClearMode.SolidColor;
         camera.BackgroundColor = new EColor(0.2f, 0.3f, 0.4f);
@@ -88,7 +93,8 @@ public static class Sprites2DBench
         for (int i = 0; i < Sprites; i++)
         {
             var o = new GameObject(host, "Sprite" + i);
-            var at = new Vector2(random.Range(-13f, 13f), random.Range(-7f, 7f));
+            float halfH = camera.OrthographicSize, halfW = halfH * 16f / 9f;
+            var at = new Vector2(random.Range(-halfW, halfW), random.Range(-halfH, halfH));
             o.Transform.Position = new Vector3(at, 0);
             var r = o.AddComponent<SpriteRenderer>();
             r.Frame = sheet[random.Range(0, sheet.Count)];

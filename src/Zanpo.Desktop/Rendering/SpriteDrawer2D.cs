@@ -22,6 +22,12 @@ internal sealed class SpriteDrawer2D
     private readonly List<Component> items = new();
     private readonly List<(float Distance, Component Item)> byDistance = new();
 
+    // Quads go out in runs of one texture between one Begin and End; a run is cut well inside
+    // rlgl's batch buffer (8192 quads) so it never has to split one itself.
+    private const int MaxQuadsPerRun = 2048;
+    private uint runTexture;
+    private int runQuads = -1;
+
     public SpriteDrawer2D(TextureCache textures) => this.textures = textures;
 
     /// <summary>Tiles drawn in the last view (those inside the view only).</summary>
@@ -42,6 +48,7 @@ internal sealed class SpriteDrawer2D
             if (item is SpriteRenderer s) DrawSprite(s, snap);
             else if (item is Tilemap t) DrawTiles(t, bounds, snap);
         }
+        EndRun();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();
@@ -93,14 +100,34 @@ internal sealed class SpriteDrawer2D
         float tw = texture.Width, th = texture.Height;
         float u0 = frame.X / tw, u1 = (frame.X + frame.Width) / tw;
         float v0 = frame.Y / th, v1 = (frame.Y + frame.Height) / th;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        Quad(texture.Id);
         Tint(s.Color);
         Corner(m, x0, y1, u0, v0);
         Corner(m, x0, y0, u0, v1);
         Corner(m, x1, y0, u1, v1);
         Corner(m, x1, y1, u1, v0);
+    }
+
+    /// <summary>Readies one quad of <paramref name="texture"/>: continues the open run or starts a new one.</summary>
+    private void Quad(uint texture)
+    {
+        if (runQuads >= 0 && runTexture == texture && runQuads < MaxQuadsPerRun)
+        {
+            runQuads++;
+            return;
+        }
+        EndRun();
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        runTexture = texture;
+        runQuads = 1;
+    }
+
+    private void EndRun()
+    {
+        if (runQuads < 0) return;
         Rlgl.End();
+        runQuads = -1;
     }
 
     private void DrawTiles(Tilemap map, Vector4 view, float snap)
@@ -119,8 +146,6 @@ internal sealed class SpriteDrawer2D
         var texture = textures.Get(map.Tiles[0].Texture);
         float tw = texture.Width, th = texture.Height;
         var layer = map.Color;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
         for (int y = cy0; y <= cy1; y++)
         {
             float wy0 = origin.Y + y * cell.Y, wy1 = wy0 + cell.Y;
@@ -133,6 +158,7 @@ internal sealed class SpriteDrawer2D
                 float wx0 = origin.X + x * cell.X, wx1 = wx0 + cell.X;
                 float u0 = frame.X / tw, u1 = (frame.X + frame.Width) / tw;
                 float v0 = frame.Y / th, v1 = (frame.Y + frame.Height) / th;
+                Quad(texture.Id);
                 Tint(new Color(c.R * layer.R, c.G * layer.G, c.B * layer.B, c.A * layer.A));
                 Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(wx0, wy1, z);
                 Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(wx0, wy0, z);
@@ -141,7 +167,6 @@ internal sealed class SpriteDrawer2D
                 TilesDrawn++;
             }
         }
-        Rlgl.End();
     }
 
     private static void Tint(Color c) =>
