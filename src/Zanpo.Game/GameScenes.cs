@@ -52,6 +52,7 @@ public static class GameScenes
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(Demo.ServicesDemoScene.Name, Demo.ServicesDemoScene.Build);
+        scenes.Register(Demo.Platform2DDemoScene.Name, Demo.Platform2DDemoScene.Build);
         foreach (var (scene, display) in Table)
             scenes.Register(scene, Built.TryGetValue(scene, out var build) ? build : host => ComingSoonScene.Build(host, display));
     }

@@ -28,6 +28,7 @@ public sealed class Renderer : IDisposable
     private readonly TextureCache textures;
     private readonly WorldDrawer world;
     private readonly WorldTextDrawer worldText;
+    private readonly SpriteDrawer2D sprites;
     private readonly ParticleDrawer particles;
     private readonly CanvasDrawer canvases;
 
@@ -41,6 +42,7 @@ public sealed class Renderer : IDisposable
         Fonts = FontProvider.Load(log);
         world = new WorldDrawer(meshes, shader, textures);
         worldText = new WorldTextDrawer(Fonts);
+        sprites = new SpriteDrawer2D(textures);
         particles = new ParticleDrawer(world);
         canvases = new CanvasDrawer(Fonts, textures);
         interstitials = new InterstitialDrawer(Fonts);
@@ -50,6 +52,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Draw calls the last camera's opaque meshes took (instanced batches plus single draws).</summary>
     public int MeshDrawCalls => world.MeshDrawCalls;
+
+    /// <summary>Tiles the last camera drew (those in its view).</summary>
+    public int TilesDrawnLastView => sprites.TilesDrawn;
 
     /// <summary>False when the GPU could not build the lighting shader and surfaces are drawn unlit.</summary>
     public bool Lit => shader.Available;
@@ -66,8 +71,7 @@ public sealed class Renderer : IDisposable
 
         if (scene.Cameras.Count == 0) Raylib.ClearBackground(NoCameraColor);
         var settings = host.Service<RenderSettings>();
-        float aspect = host.Screen.Aspect;
-        foreach (var camera in scene.Cameras) DrawView(camera, settings, aspect, host.Screen);
+        foreach (var camera in scene.Cameras) DrawView(camera, settings, host.Screen);
 
         canvases.Draw(host);
         if (card is not null) interstitials.Draw(card, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -83,12 +87,14 @@ public sealed class Renderer : IDisposable
         meshes.Dispose();
     }
 
-    private void DrawView(Camera camera, RenderSettings settings, float aspect, Screen screen)
+    private void DrawView(Camera camera, RenderSettings settings, Screen screen)
     {
         Rlgl.DrawRenderBatchActive();
+        var area = CameraViewport.Begin(camera, screen);
         Clear(camera, settings, screen);
+        float aspect = camera.Aspect;
 
-        var eye = camera.Transform.Position;
+        var eye = camera.ViewPosition;
         var view = camera.WorldToCamera;
         var projection = ViewMatrices.Projection(camera, aspect);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -99,12 +105,13 @@ public sealed class Renderer : IDisposable
         world.BeginView(scene, settings, eye);
         var viewProjection = view * projection;
         world.DrawMeshes(scene, eye, viewProjection);
-        world.DrawSprites(scene, eye);
+        sprites.Draw(scene, camera);
         particles.Draw(scene, camera, viewProjection);
         worldText.Draw(scene, camera);
 
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
+        CameraViewport.End(area, screen);
     }
 
     private static void Clear(Camera camera, RenderSettings settings, Screen screen)

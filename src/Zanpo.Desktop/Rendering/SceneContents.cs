@@ -1,6 +1,7 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Particles;
 using Zanpo.Engine.Rendering;
+using Zanpo.Engine.Tilemaps;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Desktop.Rendering;
@@ -16,6 +17,7 @@ internal sealed class SceneContents
     public List<Light> DirectionalLights { get; } = new();
     public List<MeshRenderer> Meshes { get; } = new();
     public List<SpriteRenderer> Sprites { get; } = new();
+    public List<Tilemap> Tilemaps { get; } = new();
     public List<WorldText> Texts { get; } = new();
     public List<Label> Labels { get; } = new();
     public List<ParticleEmitter> Emitters { get; } = new();
@@ -26,6 +28,7 @@ internal sealed class SceneContents
         DirectionalLights.Clear();
         Meshes.Clear();
         Sprites.Clear();
+        Tilemaps.Clear();
         Texts.Clear();
         Labels.Clear();
         Emitters.Clear();
@@ -35,7 +38,8 @@ internal sealed class SceneContents
             switch (c)
             {
                 case MeshRenderer m: Meshes.Add(m); break;
-                case SpriteRenderer s when s.Sprite is not null: Sprites.Add(s); break;
+                case SpriteRenderer s when s.Frame is not null: Sprites.Add(s); break;
+                case Tilemap t: Tilemaps.Add(t); break;
                 case WorldText t when t.Text.Length > 0: Texts.Add(t); break;
                 case Label l when l.Text.Length > 0: Labels.Add(l); break;
                 case ParticleEmitter e when e.AliveCount > 0: Emitters.Add(e); break;

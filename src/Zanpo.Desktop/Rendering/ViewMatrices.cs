@@ -17,9 +17,14 @@ internal static class ViewMatrices
     {
         float near = MathF.Max(camera.NearClip, MinNear);
         float far = MathF.Max(camera.FarClip, near + 0.01f);
-        // The view keeps the reference width whatever the window's shape (see Camera.HeightScale).
+        // The view keeps the reference width whatever the window's shape (see Camera.HeightScale);
+        // a pixel-snapped camera's drawn size already holds it.
         float heightScale = camera.HeightScaleFor(aspect);
-        if (camera.Orthographic) return Orthographic(camera.OrthographicSize * heightScale, aspect, near, far);
+        if (camera.Orthographic)
+        {
+            float size = camera.PixelZoom > 0 ? camera.ViewOrthographicSize : camera.OrthographicSize * heightScale;
+            return Orthographic(size, aspect, near, far);
+        }
         float halfFov = MathF.Atan(MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f) * heightScale);
         return Perspective(halfFov * 2f * 180f / MathF.PI, aspect, near, far);
     }

@@ -8,8 +8,7 @@ namespace Zanpo.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D part of one camera's view: opaque meshes (untextured ones batched by shape),
-/// then see-through meshes far to near (blended, not writing depth), then sprites by sorting
-/// order and distance. Surfaces drawn one by one go through one raylib material whose colour
+/// then see-through meshes far to near (blended, not writing depth). Surfaces drawn one by one go through one raylib material whose colour
 /// and texture are set per draw.
 /// </summary>
 internal sealed unsafe class WorldDrawer : IDisposable
@@ -20,7 +19,6 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly MeshBatcher batcher;
     private readonly RMaterial material;
     private readonly List<(float Distance, MeshRenderer Renderer)> seeThrough = new();
-    private readonly List<(int Order, float Distance, SpriteRenderer Renderer)> sprites = new();
     private readonly (Vector3, Color)[] lights = new (Vector3, Color)[LitShader.MaxLights];
 
     public WorldDrawer(MeshLibrary meshes, LitShader shader, TextureCache textures)
@@ -90,32 +88,6 @@ internal sealed unsafe class WorldDrawer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in seeThrough) DrawMesh(r);
         Rlgl.EnableDepthMask();
-    }
-
-    /// <summary>Sprites face −Z and show from both sides; they are unlit and never write depth.</summary>
-    public void DrawSprites(SceneContents scene, Vector3 eye)
-    {
-        if (scene.Sprites.Count == 0) return;
-        sprites.Clear();
-        foreach (var s in scene.Sprites) sprites.Add((s.SortingOrder, Vector3.DistanceSquared(eye, s.Transform.Position), s));
-        sprites.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance));
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        shader.SetSurface(lit: false, Color.Black);
-        foreach (var (_, _, s) in sprites)
-        {
-            var sprite = s.Sprite!;
-            float ppu = sprite.PixelsPerUnit > 0 ? sprite.PixelsPerUnit : 100f;
-            var size = new Vector2(sprite.Width / ppu, sprite.Height / ppu);
-            var offset = (new Vector2(0.5f, 0.5f) - sprite.Pivot) * size;
-            var local = Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateTranslation(offset.X, offset.Y, 0f) *
-                        Matrix4x4.CreateScale(s.FlipX ? -1f : 1f, s.FlipY ? -1f : 1f, 1f);
-            material.Maps[0].Color = ColorBytes.ToRaylib(s.Color);
-            material.Maps[0].Texture = textures.Get(sprite);
-            Raylib.DrawMesh(meshes[PrimitiveShape.Quad], material, Matrix4x4.Transpose(local * s.Transform.LocalToWorld));
-        }
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

@@ -4,7 +4,8 @@ namespace Zanpo.Engine.Animation;
 
 /// <summary>A curve of a clip driving one property of the animated object or of a child found by path.</summary>
 /// <param name="Path">"" for the animated object itself, else names from it down ("Body/Arm").</param>
-public sealed record AnimationTrack(string Path, AnimatedProperty Property, AnimationCurve Curve);
+/// <param name="Frames">The pictures a <see cref="AnimatedProperty.SpriteFrame"/> curve picks from.</param>
+public sealed record AnimationTrack(string Path, AnimatedProperty Property, AnimationCurve Curve, IReadOnlyList<Sprites.SpriteFrame>? Frames = null);
 
 /// <summary>At <paramref name="Time"/> the clip calls <paramref name="Operation"/> on a component of the animated object.</summary>
 public sealed record AnimationEvent(float Time, string Operation, object? Argument = null);
@@ -58,6 +59,15 @@ public sealed class AnimationClip
         Animate(path, AnimatedProperty.ColorG, new AnimationCurve(mode, keys.Select(k => new CurveKey(k.time, k.value.G))));
         Animate(path, AnimatedProperty.ColorB, new AnimationCurve(mode, keys.Select(k => new CurveKey(k.time, k.value.B))));
         return Animate(path, AnimatedProperty.ColorA, new AnimationCurve(mode, keys.Select(k => new CurveKey(k.time, k.value.A))));
+    }
+
+    /// <summary>Shows <paramref name="frames"/> one after another, each for 1/<paramref name="framesPerSecond"/> s.</summary>
+    public AnimationClip SpriteFrames(string path, IReadOnlyList<Sprites.SpriteFrame> frames, float framesPerSecond)
+    {
+        var keys = new CurveKey[frames.Count];
+        for (int i = 0; i < keys.Length; i++) keys[i] = new CurveKey(i / framesPerSecond, i);
+        tracks.Add(new AnimationTrack(path ?? "", AnimatedProperty.SpriteFrame, new AnimationCurve(CurveMode.Step, keys), frames.ToArray()));
+        return this;
     }
 
     public AnimationClip AddEvent(float time, string operation, object? argument = null)

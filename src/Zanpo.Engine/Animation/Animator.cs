@@ -32,6 +32,12 @@ public sealed class Animator : Component
 
     public string? DefaultState { get; set; }
 
+    /// <summary>
+    /// Shown again after being hidden (its object or itself re-enabled), start over from the
+    /// default state's first frame and forget set triggers, instead of going on where it froze.
+    /// </summary>
+    public bool RestartOnShow { get; set; }
+
     public AnimatorState? CurrentState => current;
     public string? CurrentStateName => current?.Name;
 
@@ -108,6 +114,16 @@ public sealed class Animator : Component
     }
 
     protected internal override void Awake() => Host.Service<AnimationSystem>().Add(this);
+
+    protected internal override void OnEnable()
+    {
+        if (!RestartOnShow || current is null) return;
+        current = null;
+        playhead = null;
+        stateVersion++;
+        foreach (var p in parameters.Values)
+            if (p.Kind == ParameterKind.Trigger) p.Value = false;
+    }
 
     internal void Tick(float deltaTime)
     {

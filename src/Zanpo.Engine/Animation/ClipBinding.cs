@@ -34,7 +34,8 @@ internal sealed class ClipBinding
                 byPath[track.Path] = b;
                 list.Add(b);
             }
-            b.Add(track.Property, track.Curve);
+            if (track.Property == AnimatedProperty.SpriteFrame) b.AddFrames(track);
+            else b.Add(track.Property, track.Curve);
         }
         foreach (var b in list)
         {
@@ -68,6 +69,8 @@ internal sealed class ClipBinding
         private readonly AnimationCurve?[] scale = new AnimationCurve?[3];
         private readonly AnimationCurve?[] color = new AnimationCurve?[4];
         private bool hasPosition, hasRotation, hasScale;
+        private AnimationTrack? frames;
+        private Rendering.SpriteRenderer? frameTarget;
 
         public Transform Transform { get; } = transform;
         public bool HasColor { get; private set; }
@@ -86,8 +89,19 @@ internal sealed class ClipBinding
             }
         }
 
+        public void AddFrames(AnimationTrack track)
+        {
+            frames = track;
+            frameTarget = Transform.GameObject.GetComponent<Rendering.SpriteRenderer>();
+            if (frameTarget is null)
+                Transform.GameObject.Host.Log.WarnOnce($"anim-frames:{Transform.GameObject.Id}",
+                    $"{Transform.GameObject.Name}: a clip shows sprite frames but the object has no sprite renderer; skipped");
+        }
+
         public void Sample(float t)
         {
+            if (frames is { Frames: { Count: > 0 } list } && frameTarget is not null)
+                frameTarget.Frame = list[Math.Clamp((int)MathF.Round(frames.Curve.Evaluate(t)), 0, list.Count - 1)];
             if (hasPosition) Transform.LocalPosition = Over(Transform.LocalPosition, position, t);
             // Angles are rebuilt from the clip and the base pose, never read back from the
             // quaternion, so a curve from 0 to 360 degrees spins a whole turn.

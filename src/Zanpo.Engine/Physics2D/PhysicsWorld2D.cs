@@ -43,6 +43,7 @@ public sealed class PhysicsWorld2D : HostService
     private AVector2 queryPoint;
     private int queryMask;
     private Collider2D? queryFound;
+    private List<Collider2D>? queryAll;
     private RaycastHit2D? rayBest;
     private float rayDistance;
 
@@ -69,6 +70,24 @@ public sealed class PhysicsWorld2D : HostService
     public bool QueriesHitTriggers { get; set; } = true;
 
     public int BodyCount => world.BodyList.Count;
+
+    internal World AetherWorld => world;
+
+    // Colliders are what the world pointer presses: it routes from the moment there is a 2D world.
+    protected internal override void Initialize() => Host.Service<Pointer2D.WorldPointer2D>();
+
+    private readonly List<Joint2D> joints = new();
+
+    internal void Register(Joint2D joint)
+    {
+        if (!joints.Contains(joint)) joints.Add(joint);
+    }
+
+    internal void Unregister(Joint2D joint)
+    {
+        joints.Remove(joint);
+        joint.Detach(world);
+    }
 
     // ---- registration (from the components' OnEnable / OnDisable) ----
 
@@ -141,6 +160,7 @@ public sealed class PhysicsWorld2D : HostService
     {
         if (colliders.Count == 0 && bodies.Count == 0 && !contacts.HasPairs) return;
         PrepareForQuery();
+        foreach (var joint in joints) joint.Attach(world);
         const float dt = GameTime.FixedStep;
 
         foreach (var link in bodies)
@@ -460,11 +480,28 @@ public sealed class PhysicsWorld2D : HostService
         return fraction;
     }
 
+    /// <summary>Every collider containing <paramref name="point"/>, added to <paramref name="found"/> (cleared first).</summary>
+    public void OverlapPointAll(Vector2 point, List<Collider2D> found, int layerMask = ~0)
+    {
+        found.Clear();
+        if (!ColliderLink2D.IsFinite(point)) return;
+        PrepareForQuery();
+        queryPoint = point.ToAether();
+        queryMask = layerMask;
+        queryFound = null;
+        queryAll = found;
+        var box = new AABB(queryPoint - new AVector2(1e-4f), queryPoint + new AVector2(1e-4f));
+        try { world.QueryAABB(pointQuery, ref box); }
+        finally { queryAll = null; }
+    }
+
     private bool ReportPoint(Fixture fixture)
     {
         if (fixture.Tag is not Collider2D c || !Accepts(c, queryMask) || !fixture.TestPoint(ref queryPoint)) return true;
         queryFound = c;
-        return false;
+        if (queryAll is null) return false;
+        if (!queryAll.Contains(c)) queryAll.Add(c);
+        return true;
     }
 
     private bool Accepts(Collider2D c, int layerMask) =>

@@ -11,12 +11,21 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 }
 
+/// <summary>A part of the window in 0..1 of its width and height, from the bottom left.</summary>
+public readonly record struct ViewportRect(float X, float Y, float Width, float Height)
+{
+    public static readonly ViewportRect Full = new(0f, 0f, 1f, 1f);
+}
+
 /// <summary>
 /// A camera looks along its object's forward (+Z). Active cameras draw in order of
 /// <see cref="Depth"/> (lowest first); the main camera is the active one tagged "MainCamera".
 /// Screen points are in reference units (origin bottom left, y up), whatever the window's size.
+/// A camera may cover part of the window (<see cref="Viewport"/>: a sub camera, a cut-in), may shake
+/// (<see cref="Shake"/>) and, for pixel art, may snap to whole screen pixels per art pixel
+/// (<see cref="PixelSnap"/>); every conversion below sees the view as it is drawn.
 /// </summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     public Projection Projection { get; set; } = Projection.Perspective;
 
@@ -39,7 +48,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>The window's width over height: what the camera shows across.</summary>
-    public float Aspect => Host.Screen.Aspect;
+    public float Aspect => Host.Screen.Aspect * (Viewport.Height > 0f ? Viewport.Width / Viewport.Height : 1f);
 
     /// <summary>
     /// How much taller than the camera's own size the view is: the reference resolution's width
@@ -71,7 +80,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var camWorld = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            var camWorld = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(ViewPosition);
             return Matrix4x4.Invert(camWorld, out var inv) ? inv : Matrix4x4.Identity;
         }
     }
@@ -81,7 +90,8 @@ public sealed class Camera : Component
         var p = Vector3.Transform(world, WorldToCamera);
         var (nx, ny) = ToNdc(p);
         var s = Host.Screen;
-        return new Vector3((nx + 1f) * 0.5f * s.ReferenceWidth, (ny + 1f) * 0.5f * s.ReferenceHeight, p.Z);
+        var v = Viewport;
+        return new Vector3((v.X + (nx + 1f) * 0.5f * v.Width) * s.ReferenceWidth, (v.Y + (ny + 1f) * 0.5f * v.Height) * s.ReferenceHeight, p.Z);
     }
 
     /// <summary>The world point at <c>screen.Z</c> units in front of the camera under a screen point.</summary>
@@ -96,24 +106,24 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var s = Host.Screen;
-        float nx = screen.X / s.ReferenceWidth * 2f - 1f;
-        float ny = screen.Y / s.ReferenceHeight * 2f - 1f;
+        var v = Viewport;
+        float nx = (screen.X / s.ReferenceWidth - v.X) / v.Width * 2f - 1f;
+        float ny = (screen.Y / s.ReferenceHeight - v.Y) / v.Height * 2f - 1f;
         var rot = Transform.Rotation;
         if (Orthographic)
         {
-            float h = OrthographicSize * HeightScale;
-            var local = new Vector3(nx * h * Aspect, ny * h, 0f);
-            return new Ray(Transform.Position + Vector3.Transform(local, rot), Transform.Forward);
+            float size = ViewOrthographicSize;
+            var local = new Vector3(nx * size * Aspect, ny * size, 0f);
+            return new Ray(ViewPosition + Vector3.Transform(local, rot), Transform.Forward);
         }
         float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad) * HeightScale;
         var dir = Vector3.Normalize(new Vector3(nx * t * Aspect, ny * t, 1f));
-        return new Ray(Transform.Position, Vector3.Transform(dir, rot));
+        return new Ray(ViewPosition, Vector3.Transform(dir, rot));
     }
 
     private (float x, float y) ToNdc(Vector3 cam)
     {
-        float h = OrthographicSize * HeightScale;
-        if (Orthographic) return (cam.X / (h * Aspect), cam.Y / h);
+        if (Orthographic) return (cam.X / (ViewOrthographicSize * Aspect), cam.Y / ViewOrthographicSize);
         float t = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad) * HeightScale;
         float z = MathF.Abs(cam.Z) < 1e-6f ? 1e-6f : cam.Z;
         return (cam.X / (z * t * Aspect), cam.Y / (z * t));

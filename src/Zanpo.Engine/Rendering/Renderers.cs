@@ -15,16 +15,42 @@ public sealed class MeshRenderer : Component
     public Material Material { get; set; } = new("Default", Color.White);
 }
 
-/// <summary>Draws a sprite in the world, facing −Z, sized by its pixels per unit and the transform's scale.</summary>
-public sealed class SpriteRenderer : Component
+/// <summary>
+/// Draws a sprite (or one frame of a sheet) in the world, facing −Z, sized by its pixels per unit
+/// and the transform's scale, placed by its pivot. Sprites and tile maps draw in
+/// <see cref="Sprites.DrawOrder2D"/>; flipping mirrors the picture about the pivot.
+/// </summary>
+public sealed class SpriteRenderer : Component, Sprites.ISortedRenderer2D
 {
-    public Sprite? Sprite { get; set; }
+    private Sprites.SpriteFrame? frame;
+
+    /// <summary>The whole picture; reads back the texture of the frame shown.</summary>
+    public Sprite? Sprite
+    {
+        get => frame?.Texture;
+        set => frame = value is null ? null : frame is { } f && f.Texture == value && IsWhole(f) ? f : Sprites.SpriteFrame.Whole(value);
+    }
+
+    /// <summary>The frame shown: a whole sprite or a cut of a sheet (sprite animation sets this).</summary>
+    public Sprites.SpriteFrame? Frame
+    {
+        get => frame;
+        set => frame = value;
+    }
+
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
-    /// <summary>Higher draws later (on top) among sprites.</summary>
+    /// <summary>Lower layers draw first (behind).</summary>
+    public int SortingLayer { get; set; }
+
+    /// <summary>Higher draws later (on top) within a layer.</summary>
     public int SortingOrder { get; set; }
+
+    public Vector3 SortPosition => Transform.Position;
+
+    private static bool IsWhole(Sprites.SpriteFrame f) => f.X == 0 && f.Y == 0 && f.Width == f.Texture.Width && f.Height == f.Texture.Height;
 }
 
 public enum TextAlign

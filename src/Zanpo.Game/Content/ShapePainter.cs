@@ -22,6 +22,32 @@ public sealed class ShapePainter
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Hard edges for pixel art: each pixel is in a shape or not, never half covered.</summary>
+    public bool Crisp { get; set; }
+
+    /// <summary>One pixel, set outright (pixel art's dots: eyes, highlights).</summary>
+    public ShapePainter Pixel(int x, int y, Color color)
+    {
+        if (x >= 0 && y >= 0 && x < Width && y < Height) Blend(x, y, color, 1f);
+        return this;
+    }
+
+    /// <summary>A block of whole pixels from (<paramref name="x"/>, <paramref name="y"/>), <paramref name="w"/> by <paramref name="h"/>.</summary>
+    public ShapePainter Block(int x, int y, int w, int h, Color color)
+    {
+        for (int yy = Math.Max(0, y); yy < Math.Min(Height, y + h); yy++)
+            for (int xx = Math.Max(0, x); xx < Math.Min(Width, x + w); xx++)
+                Blend(xx, yy, color, 1f);
+        return this;
+    }
+
+    /// <summary>Copies the picture into <paramref name="target"/> with its top left at (<paramref name="atX"/>, <paramref name="atY"/>).</summary>
+    public void CopyInto(Sprite target, int atX, int atY)
+    {
+        for (int y = 0; y < Height; y++)
+            Array.Copy(pixels, y * Width, target.Pixels, (atY + y) * target.Width + atX, Width);
+    }
+
     public ShapePainter Circle(float cx, float cy, float r, Color color) =>
         Shape(cx - r, cy - r, cx + r, cy + r, color, (x, y) => Length(x - cx, y - cy) - r);
 
@@ -176,6 +202,7 @@ public sealed class ShapePainter
             {
                 float px = x + 0.5f, py = y + 0.5f;
                 float coverage = Math.Clamp(0.5f - distance(px, py), 0f, 1f);
+                if (Crisp) coverage = coverage >= 0.5f ? 1f : 0f;
                 if (coverage <= 0f) continue;
                 Blend(x, y, colorAt(px, py), coverage);
             }
