@@ -70,36 +70,40 @@ public class ViewMatricesTests
 
     [Theory]
     [MemberData(nameof(Aspects))]
-    public void An_orthographic_view_is_its_size_high_at_16_by_9_and_keeps_that_width_at_any_shape(float aspect)
+    public void An_orthographic_view_keeps_the_whole_16_by_9_view_in_sight_at_any_shape(float aspect)
     {
         var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
         camera.Orthographic = true;
         camera.OrthographicSize = 4f;
-        float halfWidth = 4f * 16f / 9f;
-        var corner = new Vector3(halfWidth, halfWidth / aspect, 10f);
+        var corner = new Vector3(4f * 16f / 9f, 4f, 10f);
 
         var ndc = ViewMatrices.ToNdc(corner, camera.WorldToCamera, ViewMatrices.Projection(camera, aspect));
 
-        Assert.Equal(1f, ndc.X, 4);
-        Assert.Equal(1f, ndc.Y, 4);
+        // The reference view's corner touches the window's edge on one axis and lies inside on the other.
+        Assert.Equal(1f, MathF.Max(ndc.X, ndc.Y), 4);
+        Assert.InRange(ndc.X, 0f, 1.0001f);
+        Assert.InRange(ndc.Y, 0f, 1.0001f);
+        if (aspect > 16f / 9f + 1e-3f) Assert.Equal(16f / 9f / aspect, ndc.X, 4);
     }
 
     [Theory]
     [MemberData(nameof(Aspects))]
-    public void A_perspective_view_keeps_the_16_by_9_width_and_the_engine_picks_what_is_drawn(float aspect)
+    public void A_perspective_view_keeps_the_whole_16_by_9_view_and_the_engine_picks_what_is_drawn(float aspect)
     {
         var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
         camera.FieldOfView = 60f;
         camera.Host.Screen.Width = (int)MathF.Round(720 * aspect);
         camera.Host.Screen.Height = 720;
-        float across = MathF.Tan(30f * MathF.PI / 180f) * 16f / 9f * 10f;
-        var rightEdge = new Vector3(across, 0, 10f);
+        float up = MathF.Tan(30f * MathF.PI / 180f) * 10f;
+        var corner = new Vector3(up * 16f / 9f, up, 10f);
 
-        var ndc = ViewMatrices.ToNdc(rightEdge, camera.WorldToCamera, ViewMatrices.Projection(camera, camera.Aspect));
-        var onScreen = camera.WorldToScreenPoint(rightEdge);
+        var ndc = ViewMatrices.ToNdc(corner, camera.WorldToCamera, ViewMatrices.Projection(camera, camera.Aspect));
+        var onScreen = camera.WorldToScreenPoint(corner);
 
-        Assert.Equal(1f, ndc.X, 3);
-        Assert.Equal(camera.Host.Screen.ReferenceWidth, onScreen.X, 1);
+        Assert.Equal(1f, MathF.Max(ndc.X, ndc.Y), 3);
+        Assert.InRange(ndc.Y, 0f, 1.001f);
+        // The engine's picking puts the point where the drawing does.
+        Assert.Equal((ndc.X + 1f) * 0.5f * camera.Host.Screen.ReferenceWidth, onScreen.X, 1);
     }
 
     private static Camera MakeCamera(Vector3 position, Quaternion rotation)

@@ -51,16 +51,17 @@ public sealed partial class Camera : Component
     public float Aspect => Host.Screen.Aspect * (Viewport.Height > 0f ? Viewport.Width / Viewport.Height : 1f);
 
     /// <summary>
-    /// How much taller than the camera's own size the view is: the reference resolution's width
-    /// stays in view whatever the window's shape, so a narrow window shows more above and below
-    /// and a wide one shows less, never the empty world beside a 16:9 scene. 1 at the reference shape.
+    /// How much taller than the camera's own size the view is: the whole reference view stays in
+    /// sight whatever the window's shape, so a narrow window shows more above and below and a wide
+    /// one shows more at the sides (its height is the camera's own); nothing laid out for 16:9 is
+    /// cut. 1 at the reference shape and wider.
     /// </summary>
     public float HeightScale => HeightScaleFor(Aspect);
 
     public float HeightScaleFor(float aspect)
     {
         var s = Host.Screen;
-        return s.ReferenceHeight <= 0 || aspect <= 0 ? 1f : s.ReferenceWidth / s.ReferenceHeight / aspect;
+        return s.ReferenceHeight <= 0 || aspect <= 0 ? 1f : MathF.Max(1f, s.ReferenceWidth / s.ReferenceHeight / aspect);
     }
 
     /// <summary>The active camera tagged "MainCamera" with the highest depth, else any active camera.</summary>

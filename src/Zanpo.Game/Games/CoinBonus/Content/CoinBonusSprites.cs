@@ -111,12 +111,16 @@ public static class CoinBonusSprites
 
     private static Sprite PaintBackdrop()
     {
-        const int w = 128, h = 72;
+        // One screen of sky, sun rays and grass in the middle of a picture three screens wide and
+        // three high, so a window of another shape still shows sky above and grass below and beside.
+        const int screenW = 128, screenH = 72, w = screenW * 3, h = screenH * 3;
         var top = Color.FromHex("#7fd0ff");
         var horizon = Color.FromHex("#fff3c4");
-        var s = Sprite.Generate("coinBonusBackdrop", w, h, (x, y) =>
+        var s = Sprite.Generate("coinBonusBackdrop", w, h, (x, row) =>
         {
-            if (y > 52) return Color.Lerp(Color.FromHex("#7ccf5a"), Color.FromHex("#4fa83a"), (y - 52) / 20f);
+            int y = row - screenH;
+            if (y > 52) return Color.Lerp(Color.FromHex("#7ccf5a"), Color.FromHex("#4fa83a"), MathF.Min(1f, (y - 52) / 20f));
+            if (y < 0) return top;
             var sky = Color.Lerp(top, horizon, y / 52f);
             // Soft sun rays from the top centre.
             float angle = MathF.Atan2(y + 10, x - w / 2f);
