@@ -80,6 +80,7 @@ internal static class OniHuntPanelBuilder
         setting.playWaitButton = wait.GameObject;
         setting.playButton = play.GameObject;
         hub.MusicButtonUsers.Add((bgm, mute) => (setting.bgmButton, setting.muteButton) = (bgm, mute));
+        setting.isMusicOn = () => Title.isBGM;
         t.oniTaijiSelect = panel;
         panel.SetActive(false);
     }
