@@ -1,4 +1,10 @@
+using Zanpo.Game.Games.Cards;
+using Zanpo.Game.Games.CoinBonus;
+using Zanpo.Game.Games.Crane;
+using Zanpo.Game.Games.FoodAction;
+using Zanpo.Game.Games.PushPop;
 using Zanpo.Game.Games.Sumo;
+using Zanpo.Game.Games.TowerDefense;
 using Zanpo.Game.Hub.Panels;
 
 namespace Zanpo.Game.Hub;
@@ -27,17 +33,17 @@ public sealed partial class Title
     public void MiniGameSelect() => MiniGamesPanel.Open(this);
     public void MiniGameUnSelect() => MiniGamesPanel.Close(this);
     public void HideAndSeeKPlay() => MiniGamesPanel.PlayWithoutMode(this, MiniGamesPanel.HideAndSeekScene);
-    public void ZanpoRushSelect() => MiniGamesPanel.PlayWithoutMode(this, MiniGamesPanel.TowerDefenseScene, dummyTowerDefense: true);
-    public void CraneGameSelect() => MiniGamesPanel.PlayWithoutMode(this, MiniGamesPanel.CraneGameScene);
+    public void ZanpoRushSelect() => MiniGamesPanel.PlayWithoutMode(this, TowerDefenseLaunch.TowerDefenseScene, dummyTowerDefense: true);
+    public void CraneGameSelect() => MiniGamesPanel.PlayWithoutMode(this, CraneLaunch.CraneGameScene);
     public void BossRushClick() => MiniGamesPanel.PlayClean(this, MiniGamesPanel.BossRushScene);
-    public void FoodAtctionClick() => MiniGamesPanel.PlayClean(this, MiniGamesPanel.FoodPusherScene);
-    public void CardBattleButtonClick() => MiniGamesPanel.PlayCards(this, MiniGamesPanel.CardBattleScene, cardBattle: true);
-    public void CardBossBattleButtonClick() => MiniGamesPanel.PlayCards(this, MiniGamesPanel.CardBossBattleScene, cardBattle: false);
-    public void RPGSelect() => MiniGamesPanel.PlayAsIs(this, "RPGScene");
-    public void CoinBonusSelect() => MiniGamesPanel.PlayAsIs(this, "CoinBonusScene");
-    public void TitanSelect() => MiniGamesPanel.PlayAsIs(this, "ZanpoOfTitan");
-    public void FlyRunSelect() => MiniGamesPanel.PlayAsIs(this, "ZanpuFlyRun");
-    public void PushZanpoSelect() => MiniGamesPanel.PlayAsIs(this, "PushZanpo");
+    public void FoodAtctionClick() => MiniGamesPanel.PlayClean(this, FoodActionLaunch.FoodPusherScene);
+    public void CardBattleButtonClick() => MiniGamesPanel.PlayCards(this, CardsLaunch.CardBattleScene, cardBattle: true);
+    public void CardBossBattleButtonClick() => MiniGamesPanel.PlayCards(this, CardsLaunch.CardBossBattleScene, cardBattle: false);
+    public void RPGSelect() => MiniGamesPanel.PlayAsIs(this, MiniGamesPanel.RpgScene);
+    public void CoinBonusSelect() => MiniGamesPanel.PlayAsIs(this, CoinBonusLaunch.CoinBonusScene);
+    public void TitanSelect() => MiniGamesPanel.PlayAsIs(this, MiniGamesPanel.TitanScene);
+    public void FlyRunSelect() => MiniGamesPanel.PlayAsIs(this, MiniGamesPanel.FlyRunScene);
+    public void PushZanpoSelect() => MiniGamesPanel.PlayAsIs(this, PushPopLaunch.PushZanpoScene);
 
     // ---- sumo ----
 

@@ -9,13 +9,12 @@ namespace Zanpo.Game.Hub.Panels;
 /// </summary>
 internal static class MiniGamesPanel
 {
+    // The games that have no folder of their own yet are named here.
     internal const string HideAndSeekScene = "DanchiBattle";
-    internal const string TowerDefenseScene = "TowerDefense";
-    internal const string CraneGameScene = "CraneGame";
     internal const string BossRushScene = "BossRush";
-    internal const string FoodPusherScene = "FoodPusher";
-    internal const string CardBattleScene = "CardBattle";
-    internal const string CardBossBattleScene = "CardBossBattle";
+    internal const string RpgScene = "RPGScene";
+    internal const string TitanScene = "ZanpoOfTitan";
+    internal const string FlyRunScene = "ZanpuFlyRun";
 
     internal static void Open(Title t)
     {
