@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zanpo.Engine;
-using Zanpo.Engine.Audio;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
-using Zanpo.Game.Content;
 using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
-using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
 using static Zanpo.Game.Hub.Scenes.HubUi;
 

@@ -1,7 +1,6 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.UI;
-using Zanpo.Game.Audio;
 using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Hub.Scenes;
