@@ -1,115 +1,38 @@
+using Zanpo.Game.Chase.Course;
+using Zanpo.Game.Hub.Panels;
+
 namespace Zanpo.Game.Hub;
 
 /// <summary>
 /// The chase game's menu: its rule panel, the course map, the three difficulty panels, and the
-/// nine course starts. A course start writes all nine course flags at once, so only the chosen
-/// course and difficulty stays true whatever an earlier play left behind.
+/// nine course starts, each handing over to <see cref="ChaseMenuPanel"/>.
 /// </summary>
 public sealed partial class Title
 {
-    public const string TownScene = "TownScene";
-    public const string HorrorScene = "HorrorScene";
-    public const string ClassRoomScene = "SchoolCrassRoom";
+    public const string TownScene = ChaseCourse.TownScene;
+    public const string HorrorScene = ChaseCourse.HorrorScene;
+    public const string ClassRoomScene = ChaseCourse.ClassRoomScene;
 
-    public void OnOniGokkoSelect()
-    {
-        Hide(playSelect);
-        Show(ruleSelect);
-        ClearWeaponFlags();
-        isOniGokko = true;
-        isOniTaiji = false;
-        isParkBattle = false;
-    }
-
-    public void OniGokkoCansel()
-    {
-        Hide(ruleSelect);
-        Show(playSelect);
-    }
-
-    public void OnPlayClick()
-    {
-        Hide(skinButton);
-        Hide(shopButton);
-        Hide(selectButton);
-        Hide(courseButton);
-        Show(mapButton);
-        Play(titleClip, 0.5f);
-    }
-
-    public void TownCourseButton()
-    {
-        Hide(mapButton);
-        Hide(classRoomBackImage);
-        Show(courseButton);
-    }
-
-    public void HorrorCouseButton()
-    {
-        Show(horrorBackImage);
-        Hide(mapButton);
-        Hide(classRoomBackImage);
-        Show(horrorCourseButton);
-    }
-
-    public void ClassRoomCouseButton()
-    {
-        Hide(horrorBackImage);
-        Hide(mapButton);
-        Show(classRoomBackImage);
-        Show(classRoomCourseButton);
-    }
-
-    /// <summary>
-    /// Back from the course map or a difficulty panel to the chase menu. Besides closing the
-    /// difficulty panels it closes the map and brings the menu's buttons back, which the play
-    /// button had hidden; without that the menu would come back empty.
-    /// </summary>
-    public void CanselCourseSelect()
-    {
-        Hide(horrorBackImage);
-        Hide(courseButton);
-        Hide(horrorCourseButton);
-        Hide(classRoomBackImage);
-        Hide(classRoomCourseButton);
-        Hide(mapButton);
-        Show(selectButton);
-        Show(ruleSelect);
-        Play(enterClip, 0.8f);
-    }
+    public void OnOniGokkoSelect() => ChaseMenuPanel.Open(this);
+    public void OniGokkoCansel() => ChaseMenuPanel.Close(this);
+    public void OnPlayClick() => ChaseMenuPanel.OpenMap(this);
+    public void TownCourseButton() => ChaseMenuPanel.OpenTown(this);
+    public void HorrorCouseButton() => ChaseMenuPanel.OpenHorror(this);
+    public void ClassRoomCouseButton() => ChaseMenuPanel.OpenClassRoom(this);
+    public void CanselCourseSelect() => ChaseMenuPanel.BackToMenu(this);
 
     public void OnTrainingClick() => TrainingStart();
-
     public void TraningAnnounce() => TrainingStart();
-
     public void OnNormalClick() => NomalStart();
-
     public void OnHardClick() => HardStart();
 
-    public void TrainingStart() => StartCourse(() => isTraning = true, TownScene);
-
-    public void NomalStart() => StartCourse(() => isNormal = true, TownScene);
-
-    public void HardStart() => StartCourse(() => isHard = true, TownScene);
-
-    public void HorrorTrainingStart() => StartCourse(() => isHorrorT = true, HorrorScene);
-
-    public void HorrorNormalStart() => StartCourse(() => isHorrorN = true, HorrorScene);
-
-    public void HorroHardStart() => StartCourse(() => isHorrorH = true, HorrorScene);
-
-    public void TrainingClassRoomStart() => StartCourse(() => isCrassRoomT = true, ClassRoomScene);
-
-    public void NomalClassRoomStart() => StartCourse(() => isCrassRoomN = true, ClassRoomScene);
-
-    public void HardClassRoomStart() => StartCourse(() => isCrassRoomH = true, ClassRoomScene);
-
-    private void StartCourse(Action setOwnFlag, string scene)
-    {
-        isTraning = isNormal = isHard = false;
-        isHorrorT = isHorrorN = isHorrorH = false;
-        isCrassRoomT = isCrassRoomN = isCrassRoomH = false;
-        setOwnFlag();
-        Scenes.LoadScene(scene);
-    }
+    public void TrainingStart() => ChaseMenuPanel.Start(this, CourseKind.Town, CourseLevel.Training);
+    public void NomalStart() => ChaseMenuPanel.Start(this, CourseKind.Town, CourseLevel.Normal);
+    public void HardStart() => ChaseMenuPanel.Start(this, CourseKind.Town, CourseLevel.Hard);
+    public void HorrorTrainingStart() => ChaseMenuPanel.Start(this, CourseKind.Horror, CourseLevel.Training);
+    public void HorrorNormalStart() => ChaseMenuPanel.Start(this, CourseKind.Horror, CourseLevel.Normal);
+    public void HorroHardStart() => ChaseMenuPanel.Start(this, CourseKind.Horror, CourseLevel.Hard);
+    public void TrainingClassRoomStart() => ChaseMenuPanel.Start(this, CourseKind.ClassRoom, CourseLevel.Training);
+    public void NomalClassRoomStart() => ChaseMenuPanel.Start(this, CourseKind.ClassRoom, CourseLevel.Normal);
+    public void HardClassRoomStart() => ChaseMenuPanel.Start(this, CourseKind.ClassRoom, CourseLevel.Hard);
 }

@@ -1,202 +1,63 @@
-using Zanpo.Game.Games.OniHunt;
+using Zanpo.Game.Games.Cards;
+using Zanpo.Game.Games.CoinBonus;
+using Zanpo.Game.Games.Crane;
+using Zanpo.Game.Games.FoodAction;
+using Zanpo.Game.Games.PushPop;
 using Zanpo.Game.Games.Sumo;
+using Zanpo.Game.Games.TowerDefense;
+using Zanpo.Game.Hub.Panels;
 
 namespace Zanpo.Game.Hub;
 
 /// <summary>
-/// The entries of the play-select and mini-game panels. Each sets the flags its scene reads,
-/// clears those the scene must not inherit from an earlier play, and loads the scene by name;
-/// the oni-hunt and sumo entries open their own panels first.
+/// The entries of the play-select and mini-game panels, addressed by buttons and scripts by
+/// name. Each hands over to the panel or launch that does the work: the launch sets the flags
+/// its scene reads, clears those the scene must not inherit from an earlier play, and loads the
+/// scene; the oni-hunt and sumo entries open their own panels first.
 /// </summary>
 public sealed partial class Title
 {
-    /// <summary>
-    /// Run before several entries: no chase, oni-hunt, park-battle or dummy tower-defense mode, and
-    /// no bazooka, cart or bat weapon (the megaphone weapon is cleared by each entry itself).
-    /// </summary>
-    public static void SharedModeReset()
-    {
-        isOniGokko = isOniTaiji = isParkBattle = false;
-        isTDMokujin = false;
-        OniTaijiSetting.isBazookaTaiji = OniTaijiSetting.isShoppingCartTaiji = OniTaijiSetting.isHomeRunBatTaiji = false;
-    }
-
-    private static void ClearModeFlags() => isOniGokko = isOniTaiji = isParkBattle = false;
-
-    private static void ClearWeaponFlags() =>
-        OniTaijiSetting.isBazookaTaiji = OniTaijiSetting.isShoppingCartTaiji = OniTaijiSetting.isHomeRunBatTaiji = OniTaijiSetting.isBobunMegaTaiji = false;
+    /// <summary>No chase, oni-hunt, park-battle or dummy tower-defense mode, and no bazooka, cart or bat weapon.</summary>
+    public static void SharedModeReset() => ModeFlags.SharedModeReset();
 
     // ---- the oni hunt and the park battle ----
 
-    public void OnOniTaijiSelect()
-    {
-        Hide(playSelect);
-        Hide(miniGameSelect);
-        Show(onitaijiMapSelect);
-        oniTaijiSelect?.GetComponent<OniTaijiSetting>()?.AllCansel();
-        TitleCoinCounter.ClearChosenItem();
-        ClearModeFlags();
-        isCrassRoomT = isCrassRoomN = isCrassRoomH = false;
-        PlayerSkinList.isPlayerZanpo = true;
-    }
-
-    public void OniTaijiCansel()
-    {
-        Hide(onitaijiMapSelect);
-        Show(playSelect);
-    }
-
-    public void OnigashimaSelect()
-    {
-        Hide(onitaijiMapSelect);
-        Show(oniTaijiSelect);
-        HideMusicToggle();
-    }
-
-    public void OniTaijiPlay()
-    {
-        isOniTaiji = true;
-        Scenes.LoadScene("OniTaiji");
-    }
-
-    public void ParkBattleSelect()
-    {
-        isParkBattle = true;
-        ClearWeaponFlags();
-        Scenes.LoadScene("ParkBattle");
-    }
+    public void OnOniTaijiSelect() => OniHuntPanel.OpenMap(this);
+    public void OniTaijiCansel() => OniHuntPanel.CloseMap(this);
+    public void OnigashimaSelect() => OniHuntPanel.OpenWeapons(this);
+    public void OniTaijiPlay() => OniHuntPanel.PlayIsland(this);
+    public void ParkBattleSelect() => OniHuntPanel.PlayPark(this);
 
     // ---- the mini-game panel ----
 
-    public void MiniGameSelect()
-    {
-        Show(miniGameSelect);
-        Hide(playSelect);
-    }
-
-    public void MiniGameUnSelect()
-    {
-        Hide(miniGameSelect);
-        Show(playSelect);
-    }
-
-    public void HideAndSeeKPlay()
-    {
-        ClearModeFlags();
-        ClearWeaponFlags();
-        Scenes.LoadScene("DanchiBattle");
-    }
-
-    public void ZanpoRushSelect()
-    {
-        ClearModeFlags();
-        isTDMokujin = true;
-        ClearWeaponFlags();
-        Scenes.LoadScene("TowerDefense");
-    }
-
-    public void CraneGameSelect()
-    {
-        ClearModeFlags();
-        ClearWeaponFlags();
-        Scenes.LoadScene("CraneGame");
-    }
-
-    public void BossRushClick()
-    {
-        SharedModeReset();
-        OniTaijiSetting.isBobunMegaTaiji = false;
-        Scenes.LoadScene("BossRush");
-    }
-
-    public void FoodAtctionClick()
-    {
-        SharedModeReset();
-        OniTaijiSetting.isBobunMegaTaiji = false;
-        Scenes.LoadScene("FoodPusher");
-    }
-
-    public void CardBattleButtonClick()
-    {
-        SharedModeReset();
-        OniTaijiSetting.isBobunMegaTaiji = false;
-        isCardBattle = true;
-        Scenes.LoadScene("CardBattle");
-    }
-
-    public void CardBossBattleButtonClick()
-    {
-        SharedModeReset();
-        OniTaijiSetting.isBobunMegaTaiji = false;
-        isCardBattle = false;
-        Scenes.LoadScene("CardBossBattle");
-    }
-
-    public void RPGSelect() => Scenes.LoadScene("RPGScene");
-
-    public void CoinBonusSelect() => Scenes.LoadScene("CoinBonusScene");
-
-    public void TitanSelect() => Scenes.LoadScene("ZanpoOfTitan");
-
-    public void FlyRunSelect() => Scenes.LoadScene("ZanpuFlyRun");
-
-    public void PushZanpoSelect() => Scenes.LoadScene("PushZanpo");
+    public void MiniGameSelect() => MiniGamesPanel.Open(this);
+    public void MiniGameUnSelect() => MiniGamesPanel.Close(this);
+    public void HideAndSeeKPlay() => MiniGamesPanel.PlayWithoutMode(this, MiniGamesPanel.HideAndSeekScene);
+    public void ZanpoRushSelect() => MiniGamesPanel.PlayWithoutMode(this, TowerDefenseLaunch.TowerDefenseScene, dummyTowerDefense: true);
+    public void CraneGameSelect() => MiniGamesPanel.PlayWithoutMode(this, CraneLaunch.CraneGameScene);
+    public void BossRushClick() => MiniGamesPanel.PlayClean(this, MiniGamesPanel.BossRushScene);
+    public void FoodAtctionClick() => MiniGamesPanel.PlayClean(this, FoodActionLaunch.FoodPusherScene);
+    public void CardBattleButtonClick() => MiniGamesPanel.PlayCards(this, CardsLaunch.CardBattleScene, cardBattle: true);
+    public void CardBossBattleButtonClick() => MiniGamesPanel.PlayCards(this, CardsLaunch.CardBossBattleScene, cardBattle: false);
+    public void RPGSelect() => MiniGamesPanel.PlayAsIs(this, MiniGamesPanel.RpgScene);
+    public void CoinBonusSelect() => MiniGamesPanel.PlayAsIs(this, CoinBonusLaunch.CoinBonusScene);
+    public void TitanSelect() => MiniGamesPanel.PlayAsIs(this, MiniGamesPanel.TitanScene);
+    public void FlyRunSelect() => MiniGamesPanel.PlayAsIs(this, MiniGamesPanel.FlyRunScene);
+    public void PushZanpoSelect() => MiniGamesPanel.PlayAsIs(this, PushPopLaunch.PushZanpoScene);
 
     // ---- sumo ----
 
-    public void SumouBattleSelect()
-    {
-        Hide(playSelect);
-        Show(sumouSelectImage);
-        SharedModeReset();
-        OniTaijiSetting.isBobunMegaTaiji = false;
-        isCardBattle = false;
-    }
-
-    /// <summary>Back from the sumo tier panel to play-select, so the panel is never a dead end.</summary>
-    public void SumouBattleCansel()
-    {
-        Hide(sumouSelectImage);
-        Show(playSelect);
-    }
-
-    public void SumouBattleAnnounce()
-    {
-        Hide(sumouSelectImage);
-        Show(sumouAnnounceImage);
-    }
-
-    public void SumouBattleAnnounceCansel()
-    {
-        Show(sumouSelectImage);
-        Hide(sumouAnnounceImage);
-    }
-
-    public void SumouBattleButtonClick() => Scenes.LoadScene("SumouBattle");
-
-    public void SumouNomalSelect() => StartSumou(() => SumouBattleGameSceneManager.isNomalSumou = true);
-
-    public void SumouHardSelect() => StartSumou(() => SumouBattleGameSceneManager.isHardSumou = true);
-
-    public void SumouVeryHardSelect() => StartSumou(() => SumouBattleGameSceneManager.isVeryHardSumou = true);
-
-    public void SumouBossSelect() => StartSumou(() => SumouBattleGameSceneManager.isBossSumou = true);
-
-    public void SumouLastBossSelect() => StartSumou(() => SumouBattleGameSceneManager.isLastBossSumou = true);
-
-    public void SumouUraBossSelect() => StartSumou(() => SumouBattleGameSceneManager.isUraBoss = true);
-
-    public void SumouLegendBossSelect() => StartSumou(() => SumouBattleGameSceneManager.isLegendSumou = true);
-
-    public void SumouGodBossSelect() => StartSumou(() => SumouBattleGameSceneManager.isGodSumou = true);
-
-    private void StartSumou(Action setTier)
-    {
-        SumouBattleGameSceneManager.isNomalSumou = SumouBattleGameSceneManager.isHardSumou = false;
-        SumouBattleGameSceneManager.isVeryHardSumou = SumouBattleGameSceneManager.isBossSumou = false;
-        SumouBattleGameSceneManager.isLastBossSumou = SumouBattleGameSceneManager.isUraBoss = false;
-        SumouBattleGameSceneManager.isLegendSumou = SumouBattleGameSceneManager.isGodSumou = false;
-        setTier();
-        Scenes.LoadScene("SumouBattle");
-    }
+    public void SumouBattleSelect() => SumoPanel.Open(this);
+    public void SumouBattleCansel() => SumoPanel.Close(this);
+    public void SumouBattleAnnounce() => SumoPanel.OpenAnnounce(this);
+    public void SumouBattleAnnounceCansel() => SumoPanel.CloseAnnounce(this);
+    public void SumouBattleButtonClick() => SumoPanel.PlayAsIs(this);
+    public void SumouNomalSelect() => SumoPanel.Play(this, SumoTier.Nomal);
+    public void SumouHardSelect() => SumoPanel.Play(this, SumoTier.Hard);
+    public void SumouVeryHardSelect() => SumoPanel.Play(this, SumoTier.VeryHard);
+    public void SumouBossSelect() => SumoPanel.Play(this, SumoTier.Boss);
+    public void SumouLastBossSelect() => SumoPanel.Play(this, SumoTier.LastBoss);
+    public void SumouUraBossSelect() => SumoPanel.Play(this, SumoTier.UraBoss);
+    public void SumouLegendBossSelect() => SumoPanel.Play(this, SumoTier.Legend);
+    public void SumouGodBossSelect() => SumoPanel.Play(this, SumoTier.God);
 }

@@ -74,15 +74,15 @@ public sealed partial class Title
         Play(voice1, 0.8f);
     }
 
-    private void Play(AudioClip? clip, float volume)
+    internal void Play(AudioClip? clip, float volume)
     {
         if (clip is not null && audioSource is { IsActiveAndEnabled: true }) audioSource.PlayOneShot(clip, volume);
     }
 
-    private static void Show(GameObject? panel) => panel?.SetActive(true);
+    internal static void Show(GameObject? panel) => panel?.SetActive(true);
 
-    private static void Hide(GameObject? panel) => panel?.SetActive(false);
+    internal static void Hide(GameObject? panel) => panel?.SetActive(false);
 
     /// <summary>Hides whichever of the music buttons is showing (the shop, skin and oni-hunt panels do while open).</summary>
-    private void HideMusicToggle() => Hide(isBGM ? bgmButton : muteButton);
+    internal void HideMusicToggle() => Hide(isBGM ? bgmButton : muteButton);
 }

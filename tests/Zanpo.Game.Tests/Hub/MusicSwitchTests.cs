@@ -1,6 +1,7 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Game.Audio;
+using Zanpo.Game.Games.OniHunt;
 using Zanpo.Game.Hub;
 
 namespace Zanpo.Game.Tests.Hub;
@@ -43,17 +44,29 @@ public class MusicSwitchTests
         Assert.False(Music(hub).IsPlaying);
     }
 
-    [Fact]
-    public void Panels_that_hide_the_music_button_show_the_one_that_matches_the_switch_as_they_close()
+    public static TheoryData<string, string[], string> PanelsThatHideTheMusicButton() => new()
     {
-        var hub = HubScene.AtPlaySelect();
-        hub.Click(nameof(Title.AudioSoundNotPlay));
-        hub.OpenChaseMenu();
-        hub.Click(nameof(Title.OnSkinSlectClick));
-        Assert.False(hub.IsShown("muteButton"));
-        hub.Click(nameof(SkinSelect.OnEnterButton));
-        Assert.True(hub.IsShown("muteButton"));
-        Assert.False(hub.IsShown("bgmButton"));
+        { "skins", [nameof(TitlePlaySelectManager.OniGokkoPlayButton), nameof(Title.OnOniGokkoSelect), nameof(Title.OnSkinSlectClick)], nameof(SkinSelect.OnEnterButton) },
+        { "shop", [nameof(TitlePlaySelectManager.OniGokkoPlayButton), nameof(Title.OnOniGokkoSelect), nameof(Title.OnShopClick)], nameof(ShopSelect.OnShopSelectClick) },
+        { "oni-hunt weapons", [nameof(TitlePlaySelectManager.OniTaijiPlayButton), nameof(Title.OnOniTaijiSelect), nameof(Title.OnigashimaSelect)], nameof(OniTaijiSetting.OniTaijiHomeButton) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelsThatHideTheMusicButton))]
+    public void Panels_that_hide_the_music_button_show_the_one_that_matches_the_switch_as_they_close(string panel, string[] open, string close)
+    {
+        foreach (bool musicOn in new[] { true, false })
+        {
+            var hub = HubScene.AtPlaySelect();
+            if (!musicOn) hub.Click(nameof(Title.AudioSoundNotPlay));
+            Assert.Equal(musicOn, Title.isBGM);
+            string shown = musicOn ? "bgmButton" : "muteButton", hidden = musicOn ? "muteButton" : "bgmButton";
+            foreach (var step in open) hub.Click(step);
+            Assert.False(hub.IsShown(shown), panel);
+            hub.Click(close);
+            Assert.True(hub.IsShown(shown), panel);
+            Assert.False(hub.IsShown(hidden), panel);
+        }
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Zanpo.Engine;
-using Zanpo.Game.Hub;
 
 namespace Zanpo.Game.Games.OniHunt;
 
@@ -22,6 +21,9 @@ public sealed partial class OniTaijiSetting
     public GameObject? playButton;
     public GameObject? bgmButton;
     public GameObject? muteButton;
+
+    /// <summary>Whether music is on, told by whoever opens the panel, which owns the switch; unset means on.</summary>
+    public Func<bool>? isMusicOn;
 
     public void BazookaTaijiSelect() => ChooseWeapon(0);
     public void ShoppingCartTaijiSelect() => ChooseWeapon(1);
@@ -57,7 +59,9 @@ public sealed partial class OniTaijiSetting
         homeButton?.SetActive(true);
         playWaitButton?.SetActive(true);
         playButton?.SetActive(false);
-        Title.ShowMusicToggle(bgmButton, muteButton);
+        // The opener hid the music button that was showing; show it again as the panel closes.
+        if (isMusicOn?.Invoke() ?? true) bgmButton?.SetActive(true);
+        else muteButton?.SetActive(true);
     }
 
     private GameObject?[] WeaponHighlights() => new[] { bazookaButton, shoppingCartButton, homeRunBatButton, bobunMegaButton };

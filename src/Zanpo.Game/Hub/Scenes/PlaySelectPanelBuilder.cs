@@ -3,13 +3,14 @@ using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;
 
-public static partial class TitleSceneBuilder
+internal static class PlaySelectPanelBuilder
 {
     /// <summary>One entry of play-select: its button's caption, its preview and the hub entry its start button runs.</summary>
-    private sealed record PlayEntry(string Caption, string Highlighter, Func<TitlePlaySelectManager, Action> Highlight, string Blurb, Color Backdrop, Func<Hub, Sprite[]> Pictures, string Start, Func<Title, Action> StartAction);
+    private sealed record PlayEntry(string Caption, string Highlighter, Func<TitlePlaySelectManager, Action> Highlight, string Blurb, Color Backdrop, Func<HubParts, Sprite[]> Pictures, string Start, Func<Title, Action> StartAction);
 
     private static readonly PlayEntry[] PlayEntries =
     {
@@ -40,7 +41,7 @@ public static partial class TitleSceneBuilder
     /// the left, the chosen entry's preview with its start button on the right, and the way to the
     /// other mini-games and to the store page at the bottom.
     /// </summary>
-    private static void BuildPlaySelect(Hub hub)
+    internal static void Build(HubParts hub)
     {
         var (layer, board) = Screen(hub.Canvas, "playSelect", "あそぶゲームを えらんでね");
         var manager = layer.AddComponent<TitlePlaySelectManager>();
@@ -81,7 +82,7 @@ public static partial class TitleSceneBuilder
     }
 
     /// <summary>One preview: a coloured card with pictures of the game, its name, a blurb and a start button.</summary>
-    private static GameObject Preview(Hub hub, GameObject area, int index, PlayEntry entry)
+    private static GameObject Preview(HubParts hub, GameObject area, int index, PlayEntry entry)
     {
         var card = UiFactory.Panel(area, "playImageList" + index, Vector2.Zero, new Vector2(540, 450), entry.Backdrop, 22);
         var go = card.GameObject;

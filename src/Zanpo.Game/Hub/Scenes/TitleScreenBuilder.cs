@@ -5,10 +5,14 @@ using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Hub.Scenes;
 
-public static partial class TitleSceneBuilder
+internal static class TitleScreenBuilder
 {
+    public const string GameTitle = "ざんぽ";
+    public const string Subtitle = "ミニゲームコレクション";
+    public const string TapToStart = "タップしてスタート！";
+
     /// <summary>The title screen: the name on a sunburst and a blinking call to tap; the first release anywhere closes it.</summary>
-    private static void BuildTitleScreen(Hub hub)
+    internal static void Build(HubParts hub)
     {
         var layer = MenuUi.Layer(hub.Canvas, "title");
         MenuUi.Picture(layer, "sunburst", HubSprites.Sunburst(), new Vector2(-330, 170), new Vector2(560, 560));
@@ -23,20 +27,5 @@ public static partial class TitleSceneBuilder
         tap.OutlineWidth = 5;
         tap.GameObject.AddComponent<BlinkingText>();
         hub.Title.title = layer;
-    }
-}
-
-/// <summary>Fades its label in and out, gently, while it shows.</summary>
-public sealed class BlinkingText : Component
-{
-    private Label? label;
-
-    protected override void Awake() => label = GetComponent<Label>();
-
-    protected override void Update()
-    {
-        if (label is null) return;
-        float a = 0.55f + 0.45f * MathF.Cos(Time.Time * 4f);
-        label.Color = label.Color.WithAlpha(a);
     }
 }

@@ -3,17 +3,18 @@ using Zanpo.Engine;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
 using Zanpo.Game.Games.OniHunt;
+using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;
 
-public static partial class TitleSceneBuilder
+internal static class OniHuntPanelBuilder
 {
     /// <summary>
     /// The oni-hunt map (the demon island or the park battle) and the weapon panel, which carries
     /// <see cref="OniTaijiSetting"/>: four weapons with highlights, the camera choice, the start
     /// button that waits for a weapon, and home.
     /// </summary>
-    private static void BuildOniTaiji(Hub hub)
+    internal static void Build(HubParts hub)
     {
         var t = hub.Title;
         var (map, mapBoard) = Screen(hub.Canvas, "onitaijiMapSelect", "おにたいじ どこへ いく？", Color.FromHex("#ffeede"));
@@ -79,6 +80,7 @@ public static partial class TitleSceneBuilder
         setting.playWaitButton = wait.GameObject;
         setting.playButton = play.GameObject;
         hub.MusicButtonUsers.Add((bgm, mute) => (setting.bgmButton, setting.muteButton) = (bgm, mute));
+        setting.isMusicOn = () => Title.isBGM;
         t.oniTaijiSelect = panel;
         panel.SetActive(false);
     }

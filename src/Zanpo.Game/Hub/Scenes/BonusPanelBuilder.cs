@@ -3,13 +3,14 @@ using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;
 
-public static partial class TitleSceneBuilder
+internal static class BonusPanelBuilder
 {
     /// <summary>The million-coin bonus panel, "bonusImage": the gift, the counting balance, take and close.</summary>
-    private static void BuildBonus(Hub hub)
+    internal static void Build(HubParts hub)
     {
         var t = hub.Title;
         var layer = MenuUi.Shade(hub.Canvas, "bonusImage", 0.55f);

@@ -4,17 +4,18 @@ using Zanpo.Engine.Audio;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Content;
+using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;
 
-public static partial class TitleSceneBuilder
+internal static class ShopPanelBuilder
 {
     /// <summary>
     /// The item shop, "shopButton": the balance at the top right, ten item icons (each shows its
     /// item and selects it), the count board of owned items, and on the right the chosen item's
     /// picture, price and buy button (which rings the till). The enter button returns to the menu.
     /// </summary>
-    private static void BuildShop(Hub hub, GameObject menu, GameObject modes)
+    internal static void Build(HubParts hub, GameObject menu, GameObject modes)
     {
         var t = hub.Title;
         var (shop, board) = Screen(menu, "shopButton", "アイテムショップ", Color.FromHex("#fff3dc"));

@@ -1,22 +1,20 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
-using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;
 
-public static partial class TitleSceneBuilder
+internal static class SkinsPanelBuilder
 {
-    private static readonly Color ChosenFrame = Palette.Gold;
-
     /// <summary>
     /// The skin panel, "skinButton": tabs for the hero's and the chasers' lists, each entry with
     /// its highlight and a large picture on the right, the locked chaser entry, the near and
     /// distant camera choice, and the enter button. The lists open on fixed defaults (Zanpo, the
     /// locked entry) and show the skins the flags hold whenever they open.
     /// </summary>
-    private static void BuildSkins(Hub hub, GameObject menu, GameObject modes)
+    internal static void Build(HubParts hub, GameObject menu, GameObject modes)
     {
         var t = hub.Title;
         var (panel, board) = Screen(menu, "skinButton", "スキン・カメラ", Color.FromHex("#f3f0ff"));
@@ -143,7 +141,7 @@ public static partial class TitleSceneBuilder
     }
 
     /// <summary>The near and distant camera buttons with their highlights and captions.</summary>
-    private static TitleCamera CameraChoice(Hub hub, GameObject board)
+    private static TitleCamera CameraChoice(HubParts hub, GameObject board)
     {
         var layer = MenuUi.Layer(board, "TitleCamera");
         var camera = layer.AddComponent<TitleCamera>();
