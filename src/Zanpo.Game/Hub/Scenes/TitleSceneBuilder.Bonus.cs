@@ -33,7 +33,7 @@ public static partial class TitleSceneBuilder
         bonus.playSelect = t.playSelect;
         bonus.title = t;
         bonus.useButton = use.GameObject;
-        bonus.coinSE = HubSounds.Get(HubSounds.MillionCoins);
+        bonus.coinSE = HubSounds.Get(hub.Host, HubSounds.MillionCoins);
         t.bonusImage = layer;
         layer.SetActive(false);
     }

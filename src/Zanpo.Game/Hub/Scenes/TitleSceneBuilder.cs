@@ -52,11 +52,11 @@ public static partial class TitleSceneBuilder
         var canvas = UiFactory.Canvas(host, "Canvas");
         canvas.AddComponent<AudioSource>();
         var title = canvas.AddComponent<Title>();
-        title.titleClip = HubSounds.Get(HubSounds.Tap);
-        title.enterClip = HubSounds.Get(HubSounds.Enter);
-        title.voice1 = HubSounds.Get(HubSounds.TitleGreeting);
-        title.skinVoice1 = HubSounds.Get(HubSounds.SkinGreeting);
-        title.itemVoice1 = HubSounds.Get(HubSounds.ShopGreeting);
+        title.titleClip = HubSounds.Get(host, HubSounds.Tap);
+        title.enterClip = HubSounds.Get(host, HubSounds.Enter);
+        title.voice1 = HubSounds.Get(host, HubSounds.TitleGreeting);
+        title.skinVoice1 = HubSounds.Get(host, HubSounds.SkinGreeting);
+        title.itemVoice1 = HubSounds.Get(host, HubSounds.ShopGreeting);
 
         var hub = new Hub { Host = host, Canvas = canvas, Title = title };
         BuildTitleScreen(hub);
@@ -115,7 +115,7 @@ public static partial class TitleSceneBuilder
     {
         var bgm = new GameObject(host, "BGM");
         var source = bgm.AddComponent<AudioSource>();
-        source.Clip = HubSounds.Get(HubSounds.Music);
+        source.Clip = HubSounds.Get(host, HubSounds.Music);
         source.Loop = true;
         source.MusicSource = true;
         source.Volume = 0.6f;
