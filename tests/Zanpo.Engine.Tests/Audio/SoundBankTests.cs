@@ -38,27 +38,22 @@ public class SoundBankTests
         Assert.Contains("tap", bank.Names);
     }
 
-    public static TheoryData<string, bool> SecondBanks() => new()
-    {
-        { "the same recipe at the same rate", true },
-        { "the same recipe at another rate", false },
-        { "another recipe under the name", false },
-    };
-
     [Theory]
-    [MemberData(nameof(SecondBanks))]
-    public void Banks_share_a_clip_only_when_they_make_it_alike(string second, bool shared)
+    [InlineData(Synth.DefaultSampleRate, false, true)] // the same recipe at the same rate
+    [InlineData(22050, false, false)]                  // the same recipe at another rate
+    [InlineData(Synth.DefaultSampleRate, true, false)] // another recipe under the name
+    public void Banks_share_a_clip_only_when_they_make_it_alike(int secondRate, bool secondRedefines, bool shared)
     {
         var cache = new ClipCache();
         var first = NewBank(cache);
-        var other = NewBank(cache, sampleRate: second.Contains("another rate") ? 22050 : Synth.DefaultSampleRate);
-        if (second.Contains("another recipe")) other.Define("ding", Low);
+        var other = NewBank(cache, sampleRate: secondRate);
+        if (secondRedefines) other.Define("ding", Low);
 
         var mine = first.Get("ding");
         var theirs = other.Get("ding");
 
         Assert.Equal(shared, ReferenceEquals(mine, theirs));
-        Assert.Equal(other.Synth.SampleRate, theirs.SampleRate);
+        Assert.Equal(secondRate, theirs.SampleRate);
         Assert.Same(mine, first.Get("ding"));
     }
 
