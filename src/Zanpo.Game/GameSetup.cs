@@ -1,8 +1,15 @@
 using Zanpo.Engine;
+using Zanpo.Engine.Ads;
+using Zanpo.Engine.Audio;
+using Zanpo.Game.Audio;
+using Zanpo.Game.Content;
 
 namespace Zanpo.Game;
 
-/// <summary>Prepares a host to run the game: registers every scene of the hub's table.</summary>
+/// <summary>
+/// Prepares a host to run the game: registers every scene of the hub's table, defines the game's
+/// sounds and music in the host's bank and gives the ads service the game's words.
+/// </summary>
 public static class GameSetup
 {
     public const string FirstScene = "Title Scene";
@@ -10,5 +17,16 @@ public static class GameSetup
     public static void Configure(GameHost host)
     {
         GameScenes.RegisterAll(host.Scenes);
+        DefineSounds(host.Service<AudioSystem>().Sounds);
+        AdCardWords.GiveTo(host.Service<AdsService>());
+    }
+
+    /// <summary>Every sound and tune the game plays: the shared ones first, then each game's own.</summary>
+    public static void DefineSounds(SoundBank bank)
+    {
+        GameSounds.DefineIn(bank);
+        HubSounds.DefineIn(bank);
+        ChaseSounds.DefineIn(bank);
+        CourseMusic.DefineIn(bank);
     }
 }

@@ -29,7 +29,7 @@ internal sealed class InterstitialDrawer
         fonts.Require(card.Body);
         fonts.Require(card.CountdownText);
         fonts.Require(card.CloseText);
-        fonts.Require("あと0123456789秒");
+        fonts.Require(card.Words.CountdownCharacters);
     }
 
     public void Draw(Interstitial card, int width, int height)

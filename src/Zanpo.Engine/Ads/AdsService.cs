@@ -41,6 +41,12 @@ public sealed class AdsService : HostService
     /// <summary>Interstitials shown by this host so far.</summary>
     public int ShownCount { get; private set; }
 
+    /// <summary>The words on the cards shown from now on; the game gives its own at set-up.</summary>
+    public InterstitialWords Words { get; set; } = InterstitialWords.Plain;
+
+    /// <summary>The log line written when an ad is ready (<see cref="CheckReadyAndLog"/>); the game gives its own at set-up.</summary>
+    public string ReadyLogLine { get; set; } = "ads: ready";
+
     /// <summary>Seconds a new card waits before it may be closed.</summary>
     public float CountdownSeconds { get; set; } = Interstitial.DefaultCountdownSeconds;
 
@@ -76,11 +82,11 @@ public sealed class AdsService : HostService
         };
     }
 
-    /// <summary>As <see cref="IsReady"/>, logging "準備OK" when ready (the games log it where they ask).</summary>
+    /// <summary>As <see cref="IsReady"/>, logging <see cref="ReadyLogLine"/> when ready (the games log it where they ask).</summary>
     public bool CheckReadyAndLog()
     {
         bool ready = IsReady();
-        if (ready) Host.Log.Info("準備OK");
+        if (ready) Host.Log.Info(ReadyLogLine);
         return ready;
     }
 
@@ -104,7 +110,7 @@ public sealed class AdsService : HostService
         }
         ShownCount++;
         lastShownAt = Host.Time.UnscaledTime;
-        Current = new Interstitial(ShownCount, Host.Time.FrameCount, CountdownSeconds, OnCardClosed);
+        Current = new Interstitial(ShownCount, Host.Time.FrameCount, CountdownSeconds, Words ?? InterstitialWords.Plain, OnCardClosed);
         Host.Log.Info($"ads: interstitial {ShownCount} shown");
     }
 

@@ -12,9 +12,10 @@ public sealed class Interstitial
 
     private readonly Action<Interstitial> onClosed;
 
-    internal Interstitial(int number, int shownAtFrame, float countdownSeconds, Action<Interstitial> onClosed)
+    internal Interstitial(int number, int shownAtFrame, float countdownSeconds, InterstitialWords words, Action<Interstitial> onClosed)
     {
         Number = number;
+        Words = words;
         ShownAtFrame = shownAtFrame;
         SecondsLeft = countdownSeconds;
         this.onClosed = onClosed;
@@ -26,12 +27,15 @@ public sealed class Interstitial
     /// <summary>The host's frame count when the card was shown.</summary>
     public int ShownAtFrame { get; }
 
-    public string Title => "広告";
+    /// <summary>The words the card shows, the game's as given to the ads service when the card went up.</summary>
+    public InterstitialWords Words { get; }
 
-    public string Body => "ここに広告が表示されます";
+    public string Title => Words.Title;
+
+    public string Body => Words.Body;
 
     /// <summary>The close button's caption.</summary>
-    public string CloseText => "×";
+    public string CloseText => Words.CloseText;
 
     /// <summary>Unscaled seconds until the close button may be used; 0 once it may.</summary>
     public float SecondsLeft { get; private set; }
@@ -41,8 +45,8 @@ public sealed class Interstitial
     /// <summary>The whole seconds to show on the countdown (3, 2, 1), 0 once closable.</summary>
     public int CountdownNumber => (int)MathF.Ceiling(SecondsLeft);
 
-    /// <summary>The countdown line under the body ("あと3秒"), empty once the card may be closed.</summary>
-    public string CountdownText => CountdownNumber > 0 ? $"あと{CountdownNumber}秒" : "";
+    /// <summary>The countdown line under the body, empty once the card may be closed.</summary>
+    public string CountdownText => CountdownNumber > 0 ? Words.Countdown(CountdownNumber) : "";
 
     public bool IsClosed { get; private set; }
 

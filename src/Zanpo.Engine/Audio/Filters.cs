@@ -51,7 +51,7 @@ internal struct Resonator
 }
 
 /// <summary>A small seeded generator (xorshift) so noise is identical on every render.</summary>
-internal struct NoiseSource
+public struct NoiseSource
 {
     private uint state;
 

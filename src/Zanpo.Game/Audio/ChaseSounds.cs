@@ -1,13 +1,13 @@
-using System.Collections.Concurrent;
+using System.Globalization;
 using Zanpo.Engine.Audio;
 
 namespace Zanpo.Game.Audio;
 
 /// <summary>
 /// The hero's voice lines and the effect sounds of the chase and the items, made by the
-/// synthesiser and kept in the host's sound bank. Zanpo's lines are short runs of syllables: a
-/// buzzing voice through moving vowels, pitched high and bright like the character. Each name
-/// is defined once per bank; later calls leave it alone.
+/// synthesiser; the set-up defines them in every host's bank. Zanpo's lines are short runs of
+/// syllables: a buzzing voice through moving vowels, pitched high and bright like the character.
+/// Each name is defined once per bank; later calls leave it alone.
 /// </summary>
 public static class ChaseSounds
 {
@@ -152,25 +152,15 @@ public static class ChaseSounds
         (DummySe, DummySmoke),
     };
 
-    // The recipes here never change, so a clip rendered once serves every host of the process
-    // at that sample rate; the bank's standard sounds (which a game may redefine) are not kept.
-    private static readonly ConcurrentDictionary<(string, int), AudioClip> rendered = new();
-    private static readonly HashSet<string> OwnNames = Recipes.Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
-
     /// <summary>
-    /// The named clip: one of the hero's own sounds from the shared renders, any other from the
-    /// bank. A clip with a level below is scaled to that peak, so that at the volume the hero
-    /// plays it (and with the sound it plays beside) the mix stays under the mixer's limiter.
+    /// The named clip from the bank. A clip with a level below is scaled to that peak, so that at
+    /// the volume the hero plays it (and with the sound it plays beside) the mix stays under the
+    /// mixer's limiter; the scaled copy is kept beside the clip, made once for the process.
     /// </summary>
     public static AudioClip Clip(SoundBank bank, string name)
     {
-        bool own = OwnNames.Contains(name);
-        if (own) DefineIn(bank);
-        if (!Peaks.TryGetValue(name, out float peak)) return own ? rendered.GetOrAdd((name, bank.Synth.SampleRate), _ => bank.Get(name)) : bank.Get(name);
-        // The bank's standard sounds may be redefined by a game, so their scaled copies are kept per bank.
-        return own
-            ? rendered.GetOrAdd((name, bank.Synth.SampleRate), _ => AtPeak(bank.Get(name), peak))
-            : AtPeak(bank.Get(name), peak);
+        if (!Peaks.TryGetValue(name, out float peak)) return bank.Get(name);
+        return bank.Get(name, "peak " + peak.ToString("R", CultureInfo.InvariantCulture), clip => AtPeak(clip, peak));
     }
 
     /// <summary>

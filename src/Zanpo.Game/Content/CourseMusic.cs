@@ -1,4 +1,5 @@
 using Zanpo.Engine.Audio;
+using Zanpo.Game.Audio;
 
 namespace Zanpo.Game.Content;
 

@@ -1,17 +1,16 @@
+using Zanpo.Engine;
 using Zanpo.Engine.Audio;
+using Zanpo.Game.Audio;
 
 namespace Zanpo.Game.Content;
 
 /// <summary>
 /// The hub's sounds, made by the synthesiser: the menu tap, the enter chime, Zanpo's three
 /// greetings (title, skin panel, shop), the million-coin shower, the till and the title music.
-/// Clips never change once made, so <see cref="Get"/> renders each once per run and every hub
-/// visit (and every host) shares it.
+/// The set-up defines them in every host's bank; each is rendered once for the process.
 /// </summary>
 public static class HubSounds
 {
-    private static readonly SoundBank Shared = MakeShared();
-
     public const string Tap = "click";
     public const string Enter = "hub-enter";
     public const string TitleGreeting = "zanpo-greeting";
@@ -21,20 +20,10 @@ public static class HubSounds
     public const string Till = "buy";
     public const string Music = GameSounds.TitleMusicName;
 
-    /// <summary>The named hub sound (or a standard one of the bank), rendered on first use and kept.</summary>
-    public static AudioClip Get(string name)
-    {
-        lock (Shared) return Shared.Get(name);
-    }
+    /// <summary>The named hub sound (or a shared one) from the host's bank.</summary>
+    public static AudioClip Get(GameHost host, string name) => host.Service<AudioSystem>().Sounds.Get(name);
 
-    private static SoundBank MakeShared()
-    {
-        var bank = new SoundBank();
-        DefineIn(bank);
-        return bank;
-    }
-
-    /// <summary>Defines the hub's own sounds in the bank (the others are the bank's standard ones).</summary>
+    /// <summary>Defines the hub's own sounds in the bank (the others are the shared <see cref="GameSounds"/>).</summary>
     public static void DefineIn(SoundBank bank)
     {
         if (!bank.Contains(Enter)) bank.Define(Enter, EnterChime);

@@ -86,9 +86,10 @@ public sealed class AdsServiceTests
         Assert.True(ads.IsShowing);
         Assert.True(ads.BlocksInput);
         Assert.Equal(1, ads.ShownCount);
-        Assert.Equal("広告", card.Title);
+        Assert.Equal(InterstitialWords.Plain.Title, card.Title);
         Assert.Equal("×", card.CloseText);
         Assert.Equal(3, card.CountdownNumber);
+        Assert.Equal("3 s", card.CountdownText);
         Assert.False(card.CanClose);
         Assert.False(card.Close());
 
@@ -140,14 +141,36 @@ public sealed class AdsServiceTests
     public void Ready_is_logged_only_when_ready()
     {
         var (host, ads) = Make();
+        ads.ReadyLogLine = "ready to show";
         ads.ForceReady(false);
         Assert.False(ads.CheckReadyAndLog());
-        Assert.False(host.Log.Contains("準備OK"));
+        Assert.False(host.Log.Contains("ready to show"));
 
         ads.ForceReady(true);
         Assert.True(ads.CheckReadyAndLog());
-        Assert.True(host.Log.Contains("準備OK"));
+        Assert.True(host.Log.Contains("ready to show"));
     }
+
+    [Fact]
+    public void A_card_shows_the_words_given_before_it_went_up()
+    {
+        var (host, ads) = Make();
+        ads.Words = new InterstitialWords("Sponsor", "A word from our sponsor", "x", "closes in {0}");
+        ads.Show();
+        var card = ads.Current!;
+        ads.Words = InterstitialWords.Plain;
+
+        Assert.Equal(("Sponsor", "A word from our sponsor", "x", "closes in 3"), (card.Title, card.Body, card.CloseText, card.CountdownText));
+        host.StepFrames(61);
+        Assert.Equal("closes in 2", card.CountdownText);
+        Assert.Contains('9', card.Words.CountdownCharacters);
+    }
+
+    [Theory]
+    [InlineData("{0")]
+    [InlineData("{0} of {1}")]
+    public void A_countdown_that_is_no_format_of_the_seconds_is_refused(string countdown) =>
+        Assert.Throws<FormatException>(() => new InterstitialWords("t", "b", "x", countdown));
 
     [Fact]
     public void The_close_button_closes_the_card_only_once_its_countdown_has_run_out()

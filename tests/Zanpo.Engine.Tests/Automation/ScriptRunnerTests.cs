@@ -202,7 +202,7 @@ public sealed class ScriptRunnerTests
             "ads ready",
             "click GoHome",
             "expect-ads 1",
-            "expect-log \"準備OK\"",
+            "expect-log \"ads: ready\"",
             "expect-save Homes 1",
             "click AddCoin",
             "expect-save Coin 100");

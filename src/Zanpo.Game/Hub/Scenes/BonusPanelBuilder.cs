@@ -34,7 +34,7 @@ internal static class BonusPanelBuilder
         bonus.playSelect = t.playSelect;
         bonus.title = t;
         bonus.useButton = use.GameObject;
-        bonus.coinSE = HubSounds.Get(HubSounds.MillionCoins);
+        bonus.coinSE = HubSounds.Get(hub.Host, HubSounds.MillionCoins);
         t.bonusImage = layer;
         layer.SetActive(false);
     }

@@ -20,7 +20,7 @@ internal static class ChaseMenuPanelBuilder
         var (layer, board) = Screen(hub.Canvas, "ruleSelect", "おにごっこ");
         layer.AddComponent<AudioSource>();
         var rules = layer.AddComponent<RuleBoard>();
-        rules.clickClip = HubSounds.Get(HubSounds.Tap);
+        rules.clickClip = HubSounds.Get(hub.Host, HubSounds.Tap);
         // Either side of the centred heading.
         MenuUi.Picture(board, "ruleSelectZanpo", SkinPortraits.Paint(Skin.Zanpo), new Vector2(-470, 262), new Vector2(110, 110));
         MenuUi.Picture(board, "ruleSelectOni", SkinPortraits.Paint(Skin.Akaoni, chaser: true), new Vector2(470, 262), new Vector2(110, 110));

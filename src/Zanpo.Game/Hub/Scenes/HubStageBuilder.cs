@@ -55,7 +55,7 @@ internal static class HubStageBuilder
     {
         var bgm = new GameObject(host, "BGM");
         var source = bgm.AddComponent<AudioSource>();
-        source.Clip = HubSounds.Get(HubSounds.Music);
+        source.Clip = HubSounds.Get(host, HubSounds.Music);
         source.Loop = true;
         source.MusicSource = true;
         source.Volume = 0.6f;

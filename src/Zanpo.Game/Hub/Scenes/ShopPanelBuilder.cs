@@ -21,7 +21,7 @@ internal static class ShopPanelBuilder
         var (shop, board) = Screen(menu, "shopButton", "アイテムショップ", Color.FromHex("#fff3dc"));
         shop.AddComponent<AudioSource>();
         var till = shop.AddComponent<ShopCashSound>();
-        till.cashSE = HubSounds.Get(HubSounds.Till);
+        till.cashSE = HubSounds.Get(hub.Host, HubSounds.Till);
         var items = shop.AddComponent<ItemButtonSelect>();
         var close = shop.AddComponent<ShopSelect>();
         var highlight = shop.AddComponent<ChosenItemHighlight>();

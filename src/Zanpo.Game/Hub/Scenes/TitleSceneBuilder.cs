@@ -24,11 +24,11 @@ public static class TitleSceneBuilder
         var canvas = UiFactory.Canvas(host, "Canvas");
         canvas.AddComponent<AudioSource>();
         var title = canvas.AddComponent<Title>();
-        title.titleClip = HubSounds.Get(HubSounds.Tap);
-        title.enterClip = HubSounds.Get(HubSounds.Enter);
-        title.voice1 = HubSounds.Get(HubSounds.TitleGreeting);
-        title.skinVoice1 = HubSounds.Get(HubSounds.SkinGreeting);
-        title.itemVoice1 = HubSounds.Get(HubSounds.ShopGreeting);
+        title.titleClip = HubSounds.Get(host, HubSounds.Tap);
+        title.enterClip = HubSounds.Get(host, HubSounds.Enter);
+        title.voice1 = HubSounds.Get(host, HubSounds.TitleGreeting);
+        title.skinVoice1 = HubSounds.Get(host, HubSounds.SkinGreeting);
+        title.itemVoice1 = HubSounds.Get(host, HubSounds.ShopGreeting);
 
         // Built bottom to top: later panels draw over earlier ones, and a panel that points at
         // another (home buttons at play-select) is built after it.

@@ -1,4 +1,6 @@
-namespace Zanpo.Engine.Audio;
+using Zanpo.Engine.Audio;
+
+namespace Zanpo.Game.Audio;
 
 /// <summary>
 /// Makes a few bars of cheerful music in C major (I-V-vi-IV): a melody picked from a seed over a

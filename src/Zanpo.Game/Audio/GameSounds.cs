@@ -1,13 +1,21 @@
-namespace Zanpo.Engine.Audio;
+using Zanpo.Engine.Audio;
+
+namespace Zanpo.Game.Audio;
 
 /// <summary>
-/// The recipes of the game's standard sounds, all made from oscillators: short, bright and
-/// friendly, pitched for small speakers. Each recipe is built fresh on request, so callers may
-/// change it before rendering.
+/// The recipes of the sounds that several games share, all made from oscillators: short, bright
+/// and friendly, pitched for small speakers. Each recipe is built fresh on request, so callers
+/// may change it before rendering.
 /// </summary>
 public static class GameSounds
 {
     public const string TitleMusicName = "music-title";
+
+    /// <summary>Defines every shared sound in the bank (the set-up does this for every host).</summary>
+    public static void DefineIn(SoundBank bank)
+    {
+        foreach (var (name, recipe) in All) bank.Define(name, recipe);
+    }
 
     public static IReadOnlyDictionary<string, Func<SoundRecipe>> All { get; } = new Dictionary<string, Func<SoundRecipe>>
     {
