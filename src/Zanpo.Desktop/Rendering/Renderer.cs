@@ -74,7 +74,14 @@ public sealed class Renderer : IDisposable
         foreach (var camera in scene.Cameras) DrawView(camera, settings, host.Screen);
 
         canvases.Draw(host);
-        if (card is not null) interstitials.Draw(card, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (card is not null)
+        {
+            // As for the canvases: raylib's flat shapes are culled as back faces in our set-up.
+            Rlgl.DisableBackfaceCulling();
+            interstitials.Draw(card, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
         textures.EndFrame();
     }
 
