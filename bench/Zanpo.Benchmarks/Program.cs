@@ -1,7 +1,12 @@
 using Zanpo.Benchmarks;
+using Zanpo.Benchmarks.Window;
+
+if (args is [StartupBench.BareWindowArgument]) return StartupBench.BareWindow();
 
 // Prints the engine's cost figures. `dotnet run -c Release --project bench/Zanpo.Benchmarks [-- name...]`
-// runs every benchmark, or only those named (frame, store, physics, navigation).
+// runs every benchmark but the long one, or only those named. The window's (render, startup,
+// memory) need a display: run them under `xvfb-run -a -s "-screen 0 1280x720x24"`; memory plays
+// ten minutes of Town Hard and runs only when named.
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBench.Run),
@@ -10,8 +15,13 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("physics2d", Physics2DBench.Run),
     ("navigation", NavigationBench.Run),
     ("yard", YardBench.Run),
+    ("town", TownBench.Run),
+    ("render", RenderBench.Run),
+    ("startup", StartupBench.Run),
+    ("memory", MemoryBench.Run),
 };
-var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToArray();
+const string LongOne = "memory";
+var chosen = args.Length == 0 ? all.Where(b => b.Name != LongOne).ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
 {
     Console.Error.WriteLine($"unknown benchmark; choose from: {string.Join(", ", all.Select(b => b.Name))}");
