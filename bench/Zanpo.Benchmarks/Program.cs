@@ -19,6 +19,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("render", RenderBench.Run),
     ("startup", StartupBench.Run),
     ("memory", MemoryBench.Run),
+    ("shots", ShotsBench.Run),
 };
 const string LongOne = "memory";
 var chosen = args.Length == 0 ? all.Where(b => b.Name != LongOne).ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();

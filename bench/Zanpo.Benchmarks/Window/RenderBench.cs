@@ -34,7 +34,7 @@ public static class RenderBench
         var runs = Enumerable.Range(0, 5).Select(_ => BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240)).ToList();
         var r = window.Renderer;
         output.WriteLine($"render: {what} at 1280x720: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}; " +
-                         $"{r.MeshDrawCalls} mesh draw calls, lit {r.Lit}, font {Path.GetFileName(r.Fonts.FontPath) ?? "built-in"})");
+                         $"{r.MeshDrawCalls} mesh draw calls, {r.Triangles} triangles, lit {r.Lit}, font {Path.GetFileName(r.Fonts.FontPath) ?? "built-in"})");
     }
 
     private static GameHost Crowd(int cubes, int spheres, int chasers, int labels)

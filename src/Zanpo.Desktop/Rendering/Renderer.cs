@@ -51,6 +51,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Draw calls the last camera's opaque meshes took (instanced batches plus single draws).</summary>
     public int MeshDrawCalls => world.MeshDrawCalls;
 
+    /// <summary>Triangles the last camera's meshes took, at the levels of detail they were drawn at.</summary>
+    public int Triangles => world.Triangles;
+
     /// <summary>False when the GPU could not build the lighting shader and surfaces are drawn unlit.</summary>
     public bool Lit => shader.Available;
 
