@@ -9,11 +9,15 @@ public static class TownHard
 {
     public const string Scene = "TownScene";
 
+    /// <summary>Loads the course on a new host, or again on <paramref name="host"/> (as the retry button does).</summary>
     public static GameHost Load(int chasers = 30, GameHost? host = null)
     {
-        host ??= new GameHost(seed: 7, log: new Log { Echo = null });
         CrossSceneFlags.ResetAll();
-        GameSetup.Configure(host);
+        if (host is null)
+        {
+            host = new GameHost(seed: 7, log: new Log { Echo = null });
+            GameSetup.Configure(host);
+        }
         Zanpo.Game.Hub.Title.isOniGokko = true;
         Zanpo.Game.Hub.Title.isHard = true;
         host.LoadSceneNow(Scene);

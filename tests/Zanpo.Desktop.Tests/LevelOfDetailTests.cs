@@ -11,10 +11,10 @@ public class LevelOfDetailTests
 
     [Theory]
     [InlineData(PrimitiveShape.Sphere, 10f, 1f, 0)]    // about 31 px across its radius
-    [InlineData(PrimitiveShape.Sphere, 40f, 1f, 1)]    // about 8 px
-    [InlineData(PrimitiveShape.Sphere, 100f, 1f, 2)]   // about 3 px
+    [InlineData(PrimitiveShape.Sphere, 28f, 1f, 1)]    // about 11 px
+    [InlineData(PrimitiveShape.Sphere, 40f, 1f, 2)]    // about 8 px
     [InlineData(PrimitiveShape.Sphere, 10f, 0.1f, 2)]  // a small part close by
-    [InlineData(PrimitiveShape.Capsule, 40f, 1f, 1)]
+    [InlineData(PrimitiveShape.Capsule, 28f, 1f, 1)]
     [InlineData(PrimitiveShape.Cube, 100f, 1f, 0)]     // flat-sided shapes have one level
     [InlineData(PrimitiveShape.Sphere, -5f, 0.1f, 0)]  // at or behind the eye: the finest
     public void Round_parts_get_coarser_as_they_get_smaller_on_screen(PrimitiveShape shape, float distance, float scale, int level)

@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Zanpo.Benchmarks.Window;
 
 /// <summary>
-/// Memory of Town Hard drawn in the window for ten minutes of play (1/60 s a frame, uncapped):
-/// the process's peak resident size, and each minute the resident size and the managed heaps,
-/// to see whether it stays flat.
+/// Memory of Town Hard drawn in the window for ten minutes of play (1/60 s a frame, uncapped),
+/// the course started again every 20 s as a player does after being caught: the process's peak
+/// resident size, and each minute the resident size and the managed heaps, to see whether it
+/// stays flat.
 /// </summary>
 public static class MemoryBench
 {
@@ -18,7 +19,11 @@ public static class MemoryBench
         var clock = Stopwatch.StartNew();
         for (int minute = 1; minute <= minutes; minute++)
         {
-            for (int frame = 0; frame < 3600; frame++) window.RunFrame();
+            for (int frame = 0; frame < 3600; frame++)
+            {
+                if (frame % 1200 == 1199) TownHard.Load(host: host);
+                window.RunFrame();
+            }
             var info = GC.GetGCMemoryInfo();
             var generations = info.GenerationInfo.ToArray();
             output.WriteLine($"memory: town hard minute {minute}: resident {Resident("VmRSS"):F0} MiB, peak {Resident("VmHWM"):F0} MiB, " +

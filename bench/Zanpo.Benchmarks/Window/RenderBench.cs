@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zanpo.Desktop;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
@@ -11,29 +12,41 @@ public static class RenderBench
 {
     public static void Run(TextWriter output)
     {
-        Measure(output, "300 lit cubes", Crowd(cubes: 300, spheres: 0, chasers: 0, labels: 0));
-        Measure(output, "town-sized scene (220 cubes, 80 spheres, 30 capsule chasers, ground, 12 labels)", Crowd(cubes: 220, spheres: 80, chasers: 30, labels: 12));
+        Measure(output, "300 lit cubes", () => Crowd(cubes: 300, spheres: 0, chasers: 0, labels: 0));
+        Measure(output, "town-sized scene (220 cubes, 80 spheres, 30 capsule chasers, ground, 12 labels)", () => Crowd(cubes: 220, spheres: 80, chasers: 30, labels: 12));
         foreach (var scene in new[] { "Title Scene", TownHard.Scene })
         {
-            var host = new GameHost(log: new Log { Echo = null });
-            Zanpo.Game.CrossSceneFlags.ResetAll();
-            Zanpo.Game.GameSetup.Configure(host);
-            host.LoadSceneNow(scene);
-            Measure(output, $"{scene} ({host.AllObjects.Count} objects)", host);
+            Measure(output, scene, () =>
+            {
+                var host = new GameHost(log: new Log { Echo = null });
+                Zanpo.Game.CrossSceneFlags.ResetAll();
+                Zanpo.Game.GameSetup.Configure(host);
+                host.LoadSceneNow(scene);
+                return host;
+            });
         }
-        var town = TownHard.Load();
-        Measure(output, $"TownScene at Hard ({TownHard.ChaserCount(town)} chasers, {town.AllObjects.Count} objects)", town);
+        // Each run plays the first seconds of a fresh course: left alone, the hero is caught within
+        // half a minute and the rest would measure the game-over panel.
+        Measure(output, "TownScene at Hard (30 chasers)", () => TownHard.Load());
         Zanpo.Game.CrossSceneFlags.ResetAll();
         BenchWindow.Close();
     }
 
-    private static void Measure(TextWriter output, string what, GameHost host)
+    private static void Measure(TextWriter output, string what, Func<GameHost> load)
     {
-        if (!BenchWindow.TryShow(host, output, out var window)) return;
         // Medians of five runs: the machine is shared with other builds.
-        var runs = Enumerable.Range(0, 5).Select(_ => BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240)).ToList();
-        var r = window.Renderer;
-        output.WriteLine($"render: {what} at 1280x720: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}; " +
+        var runs = new List<double>();
+        DesktopWindow? window = null;
+        int objects = 0;
+        for (int run = 0; run < 5; run++)
+        {
+            var host = load();
+            objects = host.AllObjects.Count;
+            if (!BenchWindow.TryShow(host, output, out window)) return;
+            runs.Add(BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240));
+        }
+        var r = window!.Renderer;
+        output.WriteLine($"render: {what} ({objects} objects) at 1280x720: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}; " +
                          $"{r.MeshDrawCalls} mesh draw calls, {r.Triangles} triangles, lit {r.Lit}, font {Path.GetFileName(r.Fonts.FontPath) ?? "built-in"})");
     }
 

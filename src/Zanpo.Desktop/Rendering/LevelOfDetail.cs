@@ -11,10 +11,11 @@ namespace Zanpo.Desktop.Rendering;
 /// </summary>
 internal readonly struct LevelOfDetail
 {
-    // An n-sided outline lies within r(1 - cos(pi/n)) of the circle: for 8 sides under 0.8 px
-    // below an 11 px radius; the coarsest level has fewer bands as well, for parts under 6 px.
-    public const float CoarsestBelowPixels = 6f;
-    public const float MiddleBelowPixels = 11f;
+    // An outline of n sides lies within r(1 - cos(pi/n)) of the circle: 8 sides (the coarser
+    // levels) stray under a pixel below a 13 px radius. The coarsest has fewer bands as well,
+    // which shows on the larger of those parts, so it waits for 9 px.
+    public const float CoarsestBelowPixels = 9f;
+    public const float MiddleBelowPixels = 13f;
 
     private readonly Vector4 depth;
     private readonly float pixelsPerUnit;

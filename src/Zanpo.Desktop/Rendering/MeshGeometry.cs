@@ -15,8 +15,8 @@ internal sealed class MeshGeometry
     public const int Levels = 3;
 
     // Slices around, and bands from pole to pole (a sphere) or per half-sphere cap (a capsule), per level.
-    // Slices in fours and even band counts keep vertices on the equator and the four sides, so
-    // every level spans the shape's full size.
+    // Slices in fours and even band counts keep vertices on the equator and at both ends of the
+    // axes across, so every level spans the shape's full size.
     private static readonly int[] SlicesAt = [12, 8, 8];
     private static readonly int[] SphereRingsAt = [8, 6, 4];
     private static readonly int[] CapsuleRingsPerCapAt = [4, 3, 2];
