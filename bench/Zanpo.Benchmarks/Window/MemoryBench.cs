@@ -10,10 +10,11 @@ namespace Zanpo.Benchmarks.Window;
 /// </summary>
 public static class MemoryBench
 {
-    public static void Run(TextWriter output) => Run(output, minutes: 10);
+    public static void Run(TextWriter output) => Run(output, int.TryParse(Environment.GetEnvironmentVariable("ZANPO_BENCH_MINUTES"), out int m) ? m : 10);
 
     public static void Run(TextWriter output, int minutes)
     {
+        using var watch = new LargeObjectWatch();
         var host = TownHard.Load();
         if (!BenchWindow.TryShow(host, output, out var window)) return;
         var clock = Stopwatch.StartNew();
@@ -30,6 +31,7 @@ public static class MemoryBench
                              $"managed {GC.GetTotalMemory(false) / 1048576.0:F0} MiB (large objects {generations[3].SizeAfterBytes / 1048576.0:F0} MiB), " +
                              $"{TownHard.ChaserCount(host)} chasers, {clock.Elapsed.TotalSeconds:F0} s");
         }
+        output.WriteLine($"memory: large-object allocations sampled: {watch.Top(8)}");
         output.WriteLine($"memory: town hard peak after {minutes} minutes of play: {Resident("VmHWM"):F0} MiB");
         Zanpo.Game.CrossSceneFlags.ResetAll();
         BenchWindow.Close();

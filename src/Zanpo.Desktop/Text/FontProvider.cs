@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.MemoryMappedFiles;
 using Raylib_cs;
 using Zanpo.Engine;
 
@@ -165,13 +166,7 @@ public sealed class FontProvider : IDisposable
         failure = "";
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (FontCollection.IsCollection(bytes))
-            {
-                int face = FontCollection.PreferredFace(bytes, "JP");
-                bytes = FontCollection.ExtractFace(bytes, face);
-                note = $" (face {face} of a font collection, read out for raylib, which reads single fonts only)";
-            }
+            var bytes = ReadFace(path, out note);
             data = bytes;
             fileType = FontCollection.FileType(bytes);
             return true;
@@ -180,6 +175,34 @@ public sealed class FontProvider : IDisposable
         {
             failure = e.Message;
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The font file, or from a collection the one face raylib is given. The file is mapped
+    /// rather than read: a CJK collection is some 20 MB, which would otherwise sit on the
+    /// large-object heap as garbage beside the face taken out of it.
+    /// </summary>
+    private static unsafe byte[] ReadFace(string path, out string note)
+    {
+        note = "";
+        long length = new FileInfo(path).Length;
+        if (length == 0) return Array.Empty<byte>();
+        using var map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        using var view = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        try
+        {
+            var file = new ReadOnlySpan<byte>(start + view.PointerOffset, checked((int)length));
+            if (!FontCollection.IsCollection(file)) return file.ToArray();
+            int face = FontCollection.PreferredFace(file, "JP");
+            note = $" (face {face} of a font collection, read out for raylib, which reads single fonts only)";
+            return FontCollection.ExtractFace(file, face);
+        }
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
         }
     }
 
