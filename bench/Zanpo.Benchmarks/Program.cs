@@ -4,9 +4,8 @@ using Zanpo.Benchmarks.Window;
 if (args is [StartupBench.BareWindowArgument]) return StartupBench.BareWindow();
 
 // Prints the engine's cost figures. `dotnet run -c Release --project bench/Zanpo.Benchmarks [-- name...]`
-// runs every benchmark but the long one, or only those named. The window's (render, startup,
-// memory) need a display: run them under `xvfb-run -a -s "-screen 0 1280x720x24"`; memory plays
-// ten minutes of Town Hard and runs only when named.
+// runs every benchmark but two, or only those named. The window's (render, townhard, startup,
+// memory, shots) need a display: run them under `xvfb-run -a -s "-screen 0 1280x720x24"`.
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBench.Run),
@@ -17,12 +16,14 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("yard", YardBench.Run),
     ("town", TownBench.Run),
     ("render", RenderBench.Run),
+    ("townhard", RenderBench.RunTownHard),
     ("startup", StartupBench.Run),
     ("memory", MemoryBench.Run),
     ("shots", ShotsBench.Run),
 };
-const string LongOne = "memory";
-var chosen = args.Length == 0 ? all.Where(b => b.Name != LongOne).ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();
+// The ten minutes of memory, and Town Hard alone (render measures it too), run only when named.
+string[] onlyWhenNamed = ["memory", "townhard"];
+var chosen = args.Length == 0 ? all.Where(b => !onlyWhenNamed.Contains(b.Name)).ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
 {
     Console.Error.WriteLine($"unknown benchmark; choose from: {string.Join(", ", all.Select(b => b.Name))}");

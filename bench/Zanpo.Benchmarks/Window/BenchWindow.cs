@@ -38,13 +38,21 @@ public static class BenchWindow
         return true;
     }
 
-    /// <summary>Frames a second over <paramref name="frames"/> frames after a warm-up.</summary>
-    public static double FramesPerSecond(DesktopWindow window, int warmUp = 60, int frames = 300)
+    /// <summary>
+    /// Frames a second over <paramref name="frames"/> frames after a warm-up, and the processor
+    /// time a frame took on all the process's threads (the software GL's included): on a machine
+    /// busy with other work the second moves far less than the first.
+    /// </summary>
+    public static (double Fps, double CpuMs) FramesPerSecond(DesktopWindow window, int warmUp = 60, int frames = 300)
     {
         for (int i = 0; i < warmUp; i++) window.RunFrame();
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) window.RunFrame();
-        return frames / clock.Elapsed.TotalSeconds;
+        double seconds = clock.Elapsed.TotalSeconds;
+        process.Refresh();
+        return (frames / seconds, (process.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
     public static void Close()

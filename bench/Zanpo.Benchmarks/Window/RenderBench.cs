@@ -25,8 +25,12 @@ public static class RenderBench
                 return host;
             });
         }
-        // Each run plays the first seconds of a fresh course: left alone, the hero is caught within
-        // half a minute and the rest would measure the game-over panel.
+        RunTownHard(output);
+    }
+
+    /// <summary>Town Hard alone: each run plays the first seconds of a fresh course (left alone, the hero is caught within half a minute and the rest would measure the game-over panel).</summary>
+    public static void RunTownHard(TextWriter output)
+    {
         Measure(output, "TownScene at Hard (30 chasers)", () => TownHard.Load());
         Zanpo.Game.CrossSceneFlags.ResetAll();
         BenchWindow.Close();
@@ -36,6 +40,7 @@ public static class RenderBench
     {
         // Medians of five runs: the machine is shared with other builds.
         var runs = new List<double>();
+        var cpu = new List<double>();
         DesktopWindow? window = null;
         int objects = 0;
         for (int run = 0; run < 5; run++)
@@ -43,10 +48,13 @@ public static class RenderBench
             var host = load();
             objects = host.AllObjects.Count;
             if (!BenchWindow.TryShow(host, output, out window)) return;
-            runs.Add(BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240));
+            var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240);
+            runs.Add(fps);
+            cpu.Add(cpuMs);
         }
         var r = window!.Renderer;
-        output.WriteLine($"render: {what} ({objects} objects) at 1280x720: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}; " +
+        output.WriteLine($"render: {what} ({objects} objects) at 1280x720: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), " +
+                         $"{FrameBench.Median(cpu):F1} ms of processor time a frame ({string.Join(" ", cpu.Select(c => c.ToString("F1")))}; " +
                          $"{r.MeshDrawCalls} mesh draw calls, {r.Triangles} triangles, lit {r.Lit}, font {Path.GetFileName(r.Fonts.FontPath) ?? "built-in"})");
     }
 
