@@ -1,9 +1,12 @@
 using Zanpo.Benchmarks;
+using Zanpo.Benchmarks.Window;
+
+if (args is [StartupBench.BareWindowArgument]) return StartupBench.BareWindow();
 
 // Prints the engine's cost figures. `dotnet run -c Release --project bench/Zanpo.Benchmarks [-- name...]`
-// runs every benchmark, or only those named (frame, store, physics, navigation, sounds, chasebot,
-// chaseroute, sprites2d, pile2d...). The window benchmarks re-run themselves under xvfb-run when
-// there is no display.
+// runs every benchmark but three, or only those named. The window's (render, townhard, startup,
+// memory, shots) need a display: run them under `xvfb-run -a -s "-screen 0 1280x720x24"`;
+// sprites2d re-runs itself under xvfb-run when there is no display.
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBench.Run),
@@ -17,9 +20,17 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("chaseroute", ChaseBotBench.Record),
     ("pile2d", Pile2DBench.Run),
     ("sprites2d", Sprites2DBench.Run),
+    ("town", TownBench.Run),
+    ("render", RenderBench.Run),
+    ("townhard", RenderBench.RunTownHard),
+    ("startup", StartupBench.Run),
+    ("memory", MemoryBench.Run),
+    ("shots", ShotsBench.Run),
 };
 string[] needWindow = { "sprites2d" };
-var chosen = args.Length == 0 ? all.Where(b => b.Name != "chaseroute").ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();
+// The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.
+string[] onlyWhenNamed = ["memory", "townhard", "chaseroute"];
+var chosen = args.Length == 0 ? all.Where(b => !onlyWhenNamed.Contains(b.Name)).ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();
 if (chosen.Length == 0)
 {
     Console.Error.WriteLine($"unknown benchmark; choose from: {string.Join(", ", all.Select(b => b.Name))}");

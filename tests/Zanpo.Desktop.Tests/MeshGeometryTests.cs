@@ -19,9 +19,13 @@ public class MeshGeometryTests
 
     [Theory]
     [MemberData(nameof(Bounds))]
-    public void Shapes_have_the_engines_sizes(PrimitiveShape shape, Vector3 min, Vector3 max)
+    public void Shapes_have_the_engines_sizes_at_every_level(PrimitiveShape shape, Vector3 min, Vector3 max)
     {
-        var g = MeshGeometry.For(shape);
+        foreach (var g in AllLevels(shape)) AssertBounds(g, min, max);
+    }
+
+    private static void AssertBounds(MeshGeometry g, Vector3 min, Vector3 max)
+    {
         var lo = new Vector3(float.MaxValue);
         var hi = new Vector3(float.MinValue);
         foreach (var p in g.Positions)
@@ -38,8 +42,11 @@ public class MeshGeometryTests
     public void Every_triangle_is_wound_toward_the_outside(PrimitiveShape shape, Vector3 min, Vector3 max)
     {
         // The renderer culls by this winding; a triangle wound the other way would vanish.
-        var g = MeshGeometry.For(shape);
-        var centre = (min + max) / 2;
+        foreach (var g in AllLevels(shape)) AssertWinding(shape, g, (min + max) / 2);
+    }
+
+    private static void AssertWinding(PrimitiveShape shape, MeshGeometry g, Vector3 centre)
+    {
         Assert.True(g.TriangleCount > 0);
         for (int t = 0; t < g.TriangleCount; t++)
         {
@@ -69,6 +76,18 @@ public class MeshGeometryTests
         Assert.InRange(MeshGeometry.Sphere().TriangleCount, 100, 200);
         Assert.InRange(MeshGeometry.Capsule().TriangleCount, 100, 250);
     }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere)]
+    [InlineData(PrimitiveShape.Capsule)]
+    public void Each_coarser_level_of_a_round_shape_has_fewer_triangles(PrimitiveShape shape)
+    {
+        var counts = AllLevels(shape).Select(g => g.TriangleCount).ToList();
+        for (int level = 1; level < counts.Count; level++) Assert.True(counts[level] < counts[level - 1], $"{shape}: {string.Join(", ", counts)}");
+    }
+
+    private static IEnumerable<MeshGeometry> AllLevels(PrimitiveShape shape) =>
+        Enumerable.Range(0, MeshGeometry.Levels).Select(level => MeshGeometry.For(shape, level));
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

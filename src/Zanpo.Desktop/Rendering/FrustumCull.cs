@@ -32,14 +32,23 @@ internal struct FrustumCull
     /// <summary>True when the renderer's primitive may be seen (its bounding sphere touches the view).</summary>
     public readonly bool MaySee(MeshRenderer r)
     {
+        Bound(r, out var centre, out float scale);
+        return MaySee(centre, UnitRadius(r.Shape) * scale);
+    }
+
+    /// <summary>True when a sphere touches the view.</summary>
+    public readonly bool MaySee(Vector3 centre, float radius) =>
+        Inside(left, centre, radius) && Inside(right, centre, radius) && Inside(bottom, centre, radius) &&
+        Inside(top, centre, radius) && Inside(near, centre, radius) && Inside(far, centre, radius);
+
+    /// <summary>Where the renderer's primitive is, and the most its world matrix stretches the unit shape in any direction.</summary>
+    public static void Bound(MeshRenderer r, out Vector3 centre, out float scale)
+    {
         var world = r.Transform.LocalToWorld;
-        var centre = world.Translation;
+        centre = world.Translation;
         // The longest axis of the world matrix bounds every direction the unit mesh is stretched in.
-        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+        scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        float radius = UnitRadius(r.Shape) * scale;
-        return Inside(left, centre, radius) && Inside(right, centre, radius) && Inside(bottom, centre, radius) &&
-               Inside(top, centre, radius) && Inside(near, centre, radius) && Inside(far, centre, radius);
     }
 
     /// <summary>The radius of a sphere around the unit primitive's centre that holds all of it.</summary>

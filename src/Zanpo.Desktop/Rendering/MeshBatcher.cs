@@ -7,9 +7,9 @@ using Color = Zanpo.Engine.Color;
 namespace Zanpo.Desktop.Rendering;
 
 /// <summary>
-/// Draws every copy of a shape added since the last draw in one instanced call: opaque
+/// Draws every copy of a shape at one level of detail added since the last draw in one instanced call: opaque
 /// untextured meshes, and particles. A software GL pays far more per draw call than per triangle,
-/// so a few hundred objects cost a handful of calls. Each shape gets its own vertex array (over
+/// so a few hundred objects cost a handful of calls. Each slot (shape and level) gets its own vertex array (over
 /// the shared mesh's buffers, leaving raylib's own array untouched) and all copies share one
 /// growing buffer of per-copy data.
 /// </summary>
@@ -34,12 +34,15 @@ internal sealed unsafe class MeshBatcher : IDisposable
         this.meshes = meshes;
         this.shader = shader;
         this.textures = textures;
-        var shapes = Enum.GetValues<PrimitiveShape>();
-        vertexArrays = new uint[shapes.Length];
-        byShape = new Instance[shapes.Length][];
-        counts = new int[shapes.Length];
-        for (int i = 0; i < shapes.Length; i++) byShape[i] = new Instance[64];
-        foreach (var shape in shapes) vertexArrays[(int)shape] = MakeVertexArray(meshes[shape]);
+        int slots = MeshLibrary.SlotCount;
+        vertexArrays = new uint[slots];
+        byShape = new Instance[slots][];
+        counts = new int[slots];
+        for (int i = 0; i < slots; i++)
+        {
+            byShape[i] = new Instance[16];
+            vertexArrays[i] = MakeVertexArray(meshes.AtSlot(i));
+        }
     }
 
     /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
@@ -51,12 +54,12 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// <summary>Whether a renderer can go in a batch: opaque and without a texture.</summary>
     public static bool Batchable(MeshRenderer r) => r.Material.Texture is null && r.Material.Color.A >= 0.999f;
 
-    public void Add(MeshRenderer r) => Add(r.Shape, r.Transform.LocalToWorld, r.Material.Color, r.Material.Emission, !r.Material.Unlit);
+    public void Add(MeshRenderer r, int level) => Add(r.Shape, r.Transform.LocalToWorld, r.Material.Color, r.Material.Emission, !r.Material.Unlit, level);
 
-    /// <summary>Queues one copy of a shape with its (row-vector) model matrix and colours.</summary>
-    public void Add(PrimitiveShape shape, in Matrix4x4 model, Color color, Color emission, bool lit)
+    /// <summary>Queues one copy of a shape at a level of detail with its (row-vector) model matrix and colours.</summary>
+    public void Add(PrimitiveShape shape, in Matrix4x4 model, Color color, Color emission, bool lit, int level = 0)
     {
-        int s = (int)shape;
+        int s = MeshLibrary.Slot(shape, level);
         if (counts[s] == byShape[s].Length) Array.Resize(ref byShape[s], byShape[s].Length * 2);
         byShape[s][counts[s]++] = new Instance(model, color, emission, lit);
     }
@@ -75,10 +78,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
         if (staging.Length < total) staging = new Instance[Math.Max(total, staging.Length * 2)];
         int n = 0;
-        for (int shape = 0; shape < byShape.Length; shape++)
+        for (int slot = 0; slot < byShape.Length; slot++)
         {
-            Array.Copy(byShape[shape], 0, staging, n, counts[shape]);
-            n += counts[shape];
+            Array.Copy(byShape[slot], 0, staging, n, counts[slot]);
+            n += counts[slot];
         }
         Upload(total);
 
@@ -87,18 +90,18 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(textures.White.Id);
         int first = 0;
-        for (int shape = 0; shape < byShape.Length; shape++)
+        for (int slot = 0; slot < byShape.Length; slot++)
         {
-            int count = counts[shape];
+            int count = counts[slot];
             if (count == 0) continue;
-            var mesh = meshes[(PrimitiveShape)shape];
-            Rlgl.EnableVertexArray(vertexArrays[shape]);
+            var mesh = meshes.AtSlot(slot);
+            Rlgl.EnableVertexArray(vertexArrays[slot]);
             Rlgl.EnableVertexBuffer(instanceBuffer);
             BindInstanceAttributes(first * sizeof(Instance));
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
             DrawCalls++;
             first += count;
-            counts[shape] = 0;
+            counts[slot] = 0;
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();

@@ -6,12 +6,20 @@ namespace Zanpo.Desktop.Rendering;
 /// <summary>
 /// Low-poly primitive shapes in the engine's sizes, as plain arrays. Every triangle is wound so
 /// that cross(b - a, c - a) points along its outward normal, the winding raylib's own meshes use.
+/// Round shapes come in <see cref="Levels"/> levels of detail, 0 the finest: a part a few pixels
+/// across looks the same with far fewer triangles.
 /// </summary>
 internal sealed class MeshGeometry
 {
     public const int Slices = 12;
-    public const int SphereRings = 8;
-    public const int CapsuleRingsPerCap = 4;
+    public const int Levels = 3;
+
+    // Slices around, and bands from pole to pole (a sphere) or per half-sphere cap (a capsule), per level.
+    // Slices in fours and even band counts keep vertices on the equator and at both ends of the
+    // axes across, so every level spans the shape's full size.
+    private static readonly int[] SlicesAt = [12, 8, 8];
+    private static readonly int[] SphereRingsAt = [8, 6, 4];
+    private static readonly int[] CapsuleRingsPerCapAt = [4, 3, 2];
 
     private readonly List<Vector3> positions = new();
     private readonly List<Vector3> normals = new();
@@ -24,11 +32,14 @@ internal sealed class MeshGeometry
     public IReadOnlyList<ushort> Indices => indices;
     public int TriangleCount => indices.Count / 3;
 
-    public static MeshGeometry For(PrimitiveShape shape) => shape switch
+    /// <summary>True for the shapes whose coarser levels differ from the finest.</summary>
+    public static bool HasLevels(PrimitiveShape shape) => shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule;
+
+    public static MeshGeometry For(PrimitiveShape shape, int level = 0) => shape switch
     {
         PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => Sphere(),
-        PrimitiveShape.Capsule => Capsule(),
+        PrimitiveShape.Sphere => Sphere(level),
+        PrimitiveShape.Capsule => Capsule(level),
         PrimitiveShape.Cylinder => Cylinder(),
         PrimitiveShape.Plane => Plane(),
         PrimitiveShape.Quad => Quad(),
@@ -53,35 +64,37 @@ internal sealed class MeshGeometry
     }
 
     /// <summary>1 across.</summary>
-    public static MeshGeometry Sphere()
+    public static MeshGeometry Sphere(int level = 0)
     {
+        int bands = SphereRingsAt[level];
         var rings = new List<Ring>();
-        for (int i = 0; i <= SphereRings; i++)
+        for (int i = 0; i <= bands; i++)
         {
-            float phi = -MathF.PI / 2 + MathF.PI * i / SphereRings;
+            float phi = -MathF.PI / 2 + MathF.PI * i / bands;
             rings.Add(new Ring(0.5f * MathF.Cos(phi), 0.5f * MathF.Sin(phi), new Vector2(MathF.Cos(phi), MathF.Sin(phi))));
         }
         var g = new MeshGeometry();
-        g.AddLathe(rings);
+        g.AddLathe(rings, SlicesAt[level]);
         return g;
     }
 
     /// <summary>1 across and 2 tall: two half spheres joined by a straight side.</summary>
-    public static MeshGeometry Capsule()
+    public static MeshGeometry Capsule(int level = 0)
     {
+        int bands = CapsuleRingsPerCapAt[level];
         var rings = new List<Ring>();
-        for (int i = 0; i <= CapsuleRingsPerCap; i++)
+        for (int i = 0; i <= bands; i++)
         {
-            float phi = -MathF.PI / 2 + MathF.PI / 2 * i / CapsuleRingsPerCap;
+            float phi = -MathF.PI / 2 + MathF.PI / 2 * i / bands;
             rings.Add(new Ring(0.5f * MathF.Cos(phi), -0.5f + 0.5f * MathF.Sin(phi), new Vector2(MathF.Cos(phi), MathF.Sin(phi))));
         }
-        for (int i = 0; i <= CapsuleRingsPerCap; i++)
+        for (int i = 0; i <= bands; i++)
         {
-            float phi = MathF.PI / 2 * i / CapsuleRingsPerCap;
+            float phi = MathF.PI / 2 * i / bands;
             rings.Add(new Ring(0.5f * MathF.Cos(phi), 0.5f + 0.5f * MathF.Sin(phi), new Vector2(MathF.Cos(phi), MathF.Sin(phi))));
         }
         var g = new MeshGeometry();
-        g.AddLathe(rings);
+        g.AddLathe(rings, SlicesAt[level]);
         return g;
     }
 
@@ -129,24 +142,24 @@ internal sealed class MeshGeometry
     /// <summary>A ring of a surface turned about the Y axis: radius, height and the normal's (outward, up) parts.</summary>
     private readonly record struct Ring(float Radius, float Y, Vector2 Normal);
 
-    private void AddLathe(IReadOnlyList<Ring> rings)
+    private void AddLathe(IReadOnlyList<Ring> rings, int slices = Slices)
     {
         int first = positions.Count;
         for (int r = 0; r < rings.Count; r++)
         {
             var ring = rings[r];
-            for (int s = 0; s <= Slices; s++)
+            for (int s = 0; s <= slices; s++)
             {
-                float angle = MathF.Tau * s / Slices;
+                float angle = MathF.Tau * s / slices;
                 var dir = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
                 var normal = Vector3.Normalize(dir * ring.Normal.X + Vector3.UnitY * ring.Normal.Y);
-                AddVertex(dir * ring.Radius + Vector3.UnitY * ring.Y, normal, new((float)s / Slices, 1f - (float)r / (rings.Count - 1)));
+                AddVertex(dir * ring.Radius + Vector3.UnitY * ring.Y, normal, new((float)s / slices, 1f - (float)r / (rings.Count - 1)));
             }
         }
-        int stride = Slices + 1;
+        int stride = slices + 1;
         for (int r = 0; r + 1 < rings.Count; r++)
         {
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
                 int a = first + r * stride + s, b = a + 1, c = a + stride + 1, d = a + stride;
                 AddTriangle(a, b, c);

@@ -56,6 +56,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Tiles the last camera drew (those in its view).</summary>
     public int TilesDrawnLastView => sprites.TilesDrawn;
 
+    /// <summary>Triangles the last camera's meshes took, at the levels of detail they were drawn at.</summary>
+    public int Triangles => world.Triangles;
+
     /// <summary>False when the GPU could not build the lighting shader and surfaces are drawn unlit.</summary>
     public bool Lit => shader.Available;
 

@@ -18,7 +18,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly TextureCache textures;
     private readonly MeshBatcher batcher;
     private readonly RMaterial material;
-    private readonly List<(float Distance, MeshRenderer Renderer)> seeThrough = new();
+    private readonly List<(float Distance, int Level, MeshRenderer Renderer)> seeThrough = new();
     private readonly (Vector3, Color)[] lights = new (Vector3, Color)[LitShader.MaxLights];
 
     public WorldDrawer(MeshLibrary meshes, LitShader shader, TextureCache textures)
@@ -50,34 +50,42 @@ internal sealed unsafe class WorldDrawer : IDisposable
         shader.SetScene(settings.Ambient, lights.AsSpan(0, count), eye, settings.FogStart, settings.FogEnd, settings.FogColor);
     }
 
-    /// <summary>Opaque meshes (batched by shape where they can be), then see-through ones far to near.</summary>
     /// <summary>Meshes left out of the last view because they lay wholly outside it.</summary>
     public int Culled { get; private set; }
 
+    /// <summary>Triangles of the last view's meshes, at the levels of detail they were drawn at.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Opaque meshes (batched by shape and level of detail where they can be), then see-through ones far to near.</summary>
     public void DrawMeshes(SceneContents scene, Vector3 eye, Matrix4x4 viewProjection)
     {
         seeThrough.Clear();
         int single = 0;
         var view = FrustumCull.From(viewProjection);
+        var detail = LevelOfDetail.From(viewProjection, Raylib.GetRenderHeight());
         Culled = 0;
+        Triangles = 0;
         foreach (var r in scene.Meshes)
         {
-            if (!view.MaySee(r))
+            FrustumCull.Bound(r, out var centre, out float scale);
+            if (!view.MaySee(centre, FrustumCull.UnitRadius(r.Shape) * scale))
             {
                 Culled++;
                 continue;
             }
+            int level = detail.For(r.Shape, centre, scale);
+            Triangles += meshes[r.Shape, level].TriangleCount;
             if (r.Material.Color.A < 0.999f)
             {
-                seeThrough.Add((Vector3.DistanceSquared(eye, r.Transform.Position), r));
+                seeThrough.Add((Vector3.DistanceSquared(eye, r.Transform.Position), level, r));
             }
             else if (batcher.Available && MeshBatcher.Batchable(r))
             {
-                batcher.Add(r);
+                batcher.Add(r, level);
             }
             else
             {
-                DrawMesh(r);
+                DrawMesh(r, level);
                 single++;
             }
         }
@@ -86,7 +94,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         if (seeThrough.Count == 0) return;
         seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
-        foreach (var (_, r) in seeThrough) DrawMesh(r);
+        foreach (var (_, level, r) in seeThrough) DrawMesh(r, level);
         Rlgl.EnableDepthMask();
     }
 
@@ -106,12 +114,12 @@ internal sealed unsafe class WorldDrawer : IDisposable
         Raylib.DrawMesh(meshes[shape], material, Matrix4x4.Transpose(model));
     }
 
-    private void DrawMesh(MeshRenderer r)
+    private void DrawMesh(MeshRenderer r, int level)
     {
         var m = r.Material;
         material.Maps[0].Color = ColorBytes.ToRaylib(m.Color);
         material.Maps[0].Texture = m.Texture is null ? textures.White : textures.Get(m.Texture);
         shader.SetSurface(!m.Unlit, m.Emission);
-        Raylib.DrawMesh(meshes[r.Shape], material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        Raylib.DrawMesh(meshes[r.Shape, level], material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
 }

@@ -50,27 +50,39 @@ internal static class FontCollection
     /// <summary>A standalone font holding face <paramref name="face"/> of a collection.</summary>
     public static byte[] ExtractFace(ReadOnlySpan<byte> data, int face)
     {
+        var output = new byte[FaceSize(data, face)];
+        ExtractFace(data, face, output);
+        return output;
+    }
+
+    /// <summary>The length of the standalone font <see cref="ExtractFace(ReadOnlySpan{byte}, int, Span{byte})"/> writes.</summary>
+    public static int FaceSize(ReadOnlySpan<byte> data, int face)
+    {
+        var tables = Tables(data, FaceOffset(data, face));
+        long total = 12 + 16 * tables.Count;
+        foreach (var t in tables) total += Align4(t.Length);
+        if (total > int.MaxValue) throw new InvalidDataException("the font face is too large");
+        return (int)total;
+    }
+
+    /// <summary>Writes face <paramref name="face"/> of a collection as a standalone font into <paramref name="output"/>, <see cref="FaceSize"/> bytes long.</summary>
+    public static void ExtractFace(ReadOnlySpan<byte> data, int face, Span<byte> output)
+    {
         int start = FaceOffset(data, face);
         var tables = Tables(data, start);
         int headerLength = 12 + 16 * tables.Count;
-        long total = headerLength;
-        foreach (var t in tables) total += Align4(t.Length);
-        if (total > int.MaxValue) throw new InvalidDataException("the font face is too large");
-
-        var output = new byte[total];
         data.Slice(start, 12).CopyTo(output);
         int write = headerLength;
         for (int i = 0; i < tables.Count; i++)
         {
             var (tag, offset, length) = tables[i];
             var record = data.Slice(start + 12 + 16 * i, 16);
-            var outRecord = output.AsSpan(12 + 16 * i, 16);
+            var outRecord = output.Slice(12 + 16 * i, 16);
             record.CopyTo(outRecord);
             BinaryPrimitives.WriteInt32BigEndian(outRecord[8..], write);
-            data.Slice(offset, length).CopyTo(output.AsSpan(write));
+            data.Slice(offset, length).CopyTo(output[write..]);
             write += Align4(length);
         }
-        return output;
     }
 
     private static int FaceOffset(ReadOnlySpan<byte> data, int face)

@@ -21,6 +21,7 @@ public sealed class FontProvider : IDisposable
     private const int MaxRememberedTexts = 4096;
 
     /// <summary>Glyphs a font must have to count as having Japanese.</summary>
+    private const string PreferredFaceMarker = "JP";
     private static readonly int[] JapaneseProbe = ['あ', 'ア', '日', '本', '語'];
 
     private static readonly string[] WellKnownPaths =
@@ -36,15 +37,15 @@ public sealed class FontProvider : IDisposable
     private readonly Log log;
     private readonly SortedSet<int> codepoints = new();
     private readonly HashSet<string> seenTexts = new(StringComparer.Ordinal);
-    private readonly byte[]? fontData;
+    private readonly bool readable;
     private readonly string fileType = ".ttf";
     private bool pending;
 
-    private FontProvider(Log log, string? path, byte[]? data, string fileType, FontAtlas atlas)
+    private FontProvider(Log log, string? path, bool readable, string fileType, FontAtlas atlas)
     {
         this.log = log;
         FontPath = path;
-        fontData = data;
+        this.readable = readable;
         this.fileType = fileType;
         Atlas = atlas;
         foreach (int cp in StartingCodepoints()) codepoints.Add(cp);
@@ -54,7 +55,7 @@ public sealed class FontProvider : IDisposable
     /// <summary>The font file in use, or null for raylib's built-in font.</summary>
     public string? FontPath { get; }
 
-    public bool HasJapanese => fontData is not null;
+    public bool HasJapanese => readable;
 
     internal FontAtlas Atlas { get; private set; }
 
@@ -71,12 +72,12 @@ public sealed class FontProvider : IDisposable
         {
             if (!File.Exists(path)) continue;
             tried.Add(path);
-            if (!TryReadFont(path, out var data, out var type, out var note, out var failure))
+            if (!TryReadFont(path, out var type, out var note, out var failure))
             {
                 log.Info($"text font: skipping {path}: {failure}");
                 continue;
             }
-            var provider = new FontProvider(log, path, data, type, FontAtlas.BuiltIn());
+            var provider = new FontProvider(log, path, true, type, FontAtlas.BuiltIn());
             if (!provider.Rebuild())
             {
                 log.Info($"text font: skipping {path}: raylib could not load it");
@@ -94,7 +95,7 @@ public sealed class FontProvider : IDisposable
         }
         log.Warn($"no font with Japanese glyphs was found{(tried.Count > 0 ? " (tried " + string.Join(", ", tried) + ")" : "")}; " +
                  $"Japanese text will not show: {InstallHint}");
-        return new FontProvider(log, null, null, ".ttf", FontAtlas.BuiltIn());
+        return new FontProvider(log, null, false, ".ttf", FontAtlas.BuiltIn());
     }
 
     /// <summary>
@@ -111,7 +112,7 @@ public sealed class FontProvider : IDisposable
     /// <summary>Notes the codepoints of a text; texts seen before cost one lookup.</summary>
     public void Require(string text)
     {
-        if (fontData is null || text.Length == 0 || seenTexts.Contains(text)) return;
+        if (!readable || text.Length == 0 || seenTexts.Contains(text)) return;
         if (seenTexts.Count >= MaxRememberedTexts) seenTexts.Clear();
         seenTexts.Add(text);
         foreach (var rune in text.EnumerateRunes())
@@ -139,12 +140,25 @@ public sealed class FontProvider : IDisposable
 
     private unsafe bool Rebuild()
     {
-        if (fontData is null) return false;
+        if (!readable || FontPath is null) return false;
         var list = codepoints.ToArray();
-        // raylib warns about every glyph taller than the size (accents, brackets): expected, so kept quiet.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontFromMemory(fileType, fontData, AtlasSize, list, list.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Font font;
+        try
+        {
+            using var face = FontFace.Open(FontPath, PreferredFaceMarker);
+            var type = System.Text.Encoding.ASCII.GetBytes(fileType + "\0");
+            // raylib warns about every glyph taller than the size (accents, brackets): expected, so kept quiet.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            fixed (byte* typeName = type)
+            fixed (int* points = list)
+                font = Raylib.LoadFontFromMemory((sbyte*)typeName, face.Data, face.Length, AtlasSize, points, list.Length);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            log.WarnOnce("font-file", $"the text font {FontPath} could not be read again: {e.Message}; keeping the previous glyphs");
+            return false;
+        }
         if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             log.WarnOnce("font-atlas", $"the text font {FontPath} could not be rasterised; keeping the previous glyphs");
@@ -157,23 +171,16 @@ public sealed class FontProvider : IDisposable
         return true;
     }
 
-    private static bool TryReadFont(string path, out byte[] data, out string fileType, out string note, out string failure)
+    private static bool TryReadFont(string path, out string fileType, out string note, out string failure)
     {
-        data = Array.Empty<byte>();
         fileType = ".ttf";
         note = "";
         failure = "";
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (FontCollection.IsCollection(bytes))
-            {
-                int face = FontCollection.PreferredFace(bytes, "JP");
-                bytes = FontCollection.ExtractFace(bytes, face);
-                note = $" (face {face} of a font collection, read out for raylib, which reads single fonts only)";
-            }
-            data = bytes;
-            fileType = FontCollection.FileType(bytes);
+            using var face = FontFace.Open(path, PreferredFaceMarker);
+            if (face.Face >= 0) note = $" (face {face.Face} of a font collection, read out for raylib, which reads single fonts only)";
+            fileType = FontCollection.FileType(face.Bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
