@@ -108,6 +108,9 @@ public static class Sprites2DBench
     {
         window.FixedFrameSeconds = 1.0 / 60;
         window.ReadDevices = false;
+        // The window paces itself to the host's frame rate: ask for more than it can give, so the
+        // figure is what drawing costs, not the pacing.
+        host.Time.TargetFrameRate = 100_000;
         for (int i = 0; i < warmUp; i++) window.RunFrame();
         Raylib.SetTargetFPS(0);
         var samples = new List<double>(frames);
