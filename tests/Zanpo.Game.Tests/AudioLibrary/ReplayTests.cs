@@ -73,6 +73,19 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_play_at_a_point_starts_a_placed_copy_whatever_already_plays()
+    {
+        var fixture = new LibraryFixture();
+        string first = fixture.Manager.PlaySE("chime");
+        string placed = fixture.Manager.PlaySEAtPoint("chime", new System.Numerics.Vector3(3, 0, -2));
+
+        Assert.NotEqual(first, placed);
+        Assert.Equal(new System.Numerics.Vector3(3, 0, -2), fixture.Source(placed).Transform.Position);
+        Assert.Equal(2, fixture.Manager.PlayingNames.Count());
+        Assert.Equal(2 * LibraryFixture.Clips[2].Level, fixture.MixedLevel(), 4);
+    }
+
+    [Fact]
     public void Stopping_a_name_that_is_not_playing_does_nothing()
     {
         var fixture = new LibraryFixture();
