@@ -3,7 +3,8 @@ using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Rendering;
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
+using Zanpo.Game.Chase.Content;
 using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Chase.Player;

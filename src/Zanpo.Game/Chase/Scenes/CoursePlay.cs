@@ -6,6 +6,7 @@ using Zanpo.Engine.Physics;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Sticks;
 using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub.Scenes;

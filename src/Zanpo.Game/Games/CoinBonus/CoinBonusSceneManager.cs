@@ -5,7 +5,7 @@ using Zanpo.Engine.Ads;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
-using Zanpo.Game.Hub;
+using Zanpo.Game.Ads;
 using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Games.CoinBonus;

@@ -1,8 +1,9 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Ads;
-using Zanpo.Game.Hub;
+using Zanpo.Game.Ads;
+using Zanpo.Game.Chase.Retry;
 
-namespace Zanpo.Game.Tests.Hub;
+namespace Zanpo.Game.Tests.Ads;
 
 [Collection(FlagCollection.Name)]
 public class AdPatternsTests

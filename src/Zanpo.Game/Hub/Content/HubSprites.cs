@@ -1,7 +1,8 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Hub.Content;
 
 /// <summary>
 /// The menu pictures of the hub: glossy entry buttons in blue, red and green, a coin, a sunburst

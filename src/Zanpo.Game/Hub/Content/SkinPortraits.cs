@@ -1,7 +1,8 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Hub.Content;
 
 /// <summary>
 /// Round portrait badges of each skin for menus (160×160 pixels): the face and shoulders on a

@@ -1,7 +1,8 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Hub.Content;
 
 /// <summary>
 /// Little postcards of the chase courses (240×150 pixels) for the course map: the sunny town,

@@ -1,6 +1,6 @@
 using Zanpo.Engine;
 
-namespace Zanpo.Game.Hub;
+namespace Zanpo.Game.Chase.Retry;
 
 /// <summary>The chase retry screen. <see cref="count"/> paces its ads across scene loads.</summary>
 public sealed partial class RetryButton : Component

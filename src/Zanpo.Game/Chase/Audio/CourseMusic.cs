@@ -1,7 +1,7 @@
 using Zanpo.Engine.Audio;
 using Zanpo.Game.Audio;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Chase.Audio;
 
 /// <summary>
 /// The chase courses' looping music, made by the synthesiser: a brisk major tune for the town, a

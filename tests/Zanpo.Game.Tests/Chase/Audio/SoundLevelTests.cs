@@ -1,6 +1,6 @@
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 
-namespace Zanpo.Game.Tests.Audio;
+namespace Zanpo.Game.Tests.Chase.Audio;
 
 /// <summary>The hero's sounds at their game volumes, measured through the mixer (the figures: `dotnet run -c Release --project bench/Zanpo.Benchmarks -- sounds`).</summary>
 [Collection(FlagCollection.Name)]

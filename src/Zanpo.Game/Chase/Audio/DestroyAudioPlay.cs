@@ -4,7 +4,7 @@ using Zanpo.Engine.Particles;
 using Zanpo.Game.Chase.Player;
 using Zanpo.Game.Hub;
 
-namespace Zanpo.Game.Audio;
+namespace Zanpo.Game.Chase.Audio;
 
 /// <summary>
 /// The hero's effect player, on the hero body: the sounds and bursts of pickups, items, the goal

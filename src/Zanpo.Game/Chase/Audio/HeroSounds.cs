@@ -1,6 +1,6 @@
 using Zanpo.Engine.Audio;
 
-namespace Zanpo.Game.Audio;
+namespace Zanpo.Game.Chase.Audio;
 
 /// <summary>Gives the hero's voice and effect player their synthesised clips from the host's sound bank.</summary>
 public static class HeroSounds

@@ -3,7 +3,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Game.Chase.Player;
 
-namespace Zanpo.Game.Audio;
+namespace Zanpo.Game.Chase.Audio;
 
 /// <summary>One sound event as the mixer renders it: its loudest sample and its average power.</summary>
 public readonly record struct SoundLevel(string Name, float Peak, float Rms);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Chase.Content;
 
 /// <summary>
 /// The hero's figure, made to be dressed in any skin of its size: four shared parts (head, body

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Chase.Content;
 
 /// <summary>
 /// The figures' two-state animator: "Idle" stands still and "Run" swings the legs (and, for

@@ -1,7 +1,8 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Chase.Content;
 
 /// <summary>The chase HUD's generated pictures: the key icon and its empty slot, the coin and the settings gear.</summary>
 public static class CoursePictures

@@ -2,7 +2,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Game.Audio;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Hub.Audio;
 
 /// <summary>
 /// The hub's sounds, made by the synthesiser: the menu tap, the enter chime, Zanpo's three

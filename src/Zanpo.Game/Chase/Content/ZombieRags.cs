@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Chase.Content;
 
 /// <summary>Torn clothes for the zombie: dark rips across the shirt and a ragged hem hanging below it.</summary>
 public static class ZombieRags

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Particles;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Chase.Content;
 
 /// <summary>The particle bursts of the chase: sparkles for pickups and items, a fountain at the goal, puffs for knocks and the game over.</summary>
 public static class ChaseEffects

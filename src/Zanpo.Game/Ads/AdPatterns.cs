@@ -1,7 +1,7 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Ads;
 
-namespace Zanpo.Game.Hub;
+namespace Zanpo.Game.Ads;
 
 /// <summary>
 /// The three ways the game shows interstitials, shared by every game:

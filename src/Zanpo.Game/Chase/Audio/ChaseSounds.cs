@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zanpo.Engine.Audio;
 
-namespace Zanpo.Game.Audio;
+namespace Zanpo.Game.Chase.Audio;
 
 /// <summary>
 /// The hero's voice lines and the effect sounds of the chase and the items, made by the

@@ -2,9 +2,10 @@ using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
-using Zanpo.Game.Hub;
+using Zanpo.Game.Ads;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Scenes;
 
 /// <summary>The board a game that is not built yet shows: its name, a note, and a way home.</summary>
 public static class ComingSoonScene

@@ -1,7 +1,8 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Chase.Content;
 
 /// <summary>Streams of tears down both cheeks and a wailing mouth, so the crying Zanpo reads as crying from the course camera.</summary>
 public static class PienTears

@@ -2,7 +2,7 @@ using System.Collections;
 using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 
-namespace Zanpo.Game.Audio;
+namespace Zanpo.Game.Chase.Audio;
 
 /// <summary>
 /// Zanpo's voice lines, on the hero body next to <c>ZanpoState</c>. Every line is a one-shot on

@@ -1,7 +1,7 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 
-namespace Zanpo.Game.Audio;
+namespace Zanpo.Game.Hub.Audio;
 
 /// <summary>The shop's till: <see cref="CashSound"/> rings <see cref="cashSE"/> on its object's source.</summary>
 public sealed class ShopCashSound : Component

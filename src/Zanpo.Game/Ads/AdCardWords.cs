@@ -1,6 +1,6 @@
 using Zanpo.Engine.Ads;
 
-namespace Zanpo.Game.Content;
+namespace Zanpo.Game.Ads;
 
 /// <summary>The game's words on the interstitial card and the log line that says an ad is ready.</summary>
 public static class AdCardWords
