@@ -46,7 +46,6 @@ public static class HeroBuilder
         try
         {
             var sounds = host.Service<AudioSystem>().Sounds;
-            ChaseSounds.DefineIn(sounds);
 
             var box = new GameObject(host, PlayerOpen.ObjectName);
             box.Transform.Position = spawn;

@@ -60,7 +60,6 @@ internal static class CoursePlay
         goal.gameSceneManager = manager;
 
         var bgm = new GameObject(host, StageBgmName);
-        CourseMusic.DefineIn(host.Service<AudioSystem>().Sounds);
         var music = bgm.AddComponent<AudioSource>();
         music.Clip = host.Service<AudioSystem>().Sounds.Get(layout.Music);
         music.Loop = true;
