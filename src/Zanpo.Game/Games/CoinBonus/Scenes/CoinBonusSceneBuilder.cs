@@ -54,7 +54,6 @@ public static class CoinBonusSceneBuilder
 
     /// <summary>The prize boards' row, just under the top bar.</summary>
     private const float BoardY = 2.8f;
-    private static readonly Vector3 BoardScale = new(3.5f, 1.5f, 1);
     /// <summary>The face at a board's top left corner, in front of it.</summary>
     private static readonly Vector3 FaceOffset = new(-2.35f, 0.45f, -0.1f);
     private const float FaceScale = 0.7f;
@@ -99,7 +98,7 @@ public static class CoinBonusSceneBuilder
         {
             var pos = new Vector3(ChestX[i], BoardY, 0);
             boards[i] = SceneKit2D.Sprite(host, boardNames[i] + "RewardBoard", null, CoinBonusSprites.Board, pos, 1);
-            boards[i].Transform.LocalScale = BoardScale;
+            boards[i].Transform.LocalScale = CoinBonusSceneManager.BoardRest;
             var textObj = new GameObject(host, boardNames[i] + "BoardText");
             textObj.Transform.Position = pos + InFront;
             texts[i] = textObj.AddComponent<WorldText>();
