@@ -2,7 +2,6 @@ using Zanpo.Engine;
 using Zanpo.Engine.Ads;
 using Zanpo.Game.Ads;
 using Zanpo.Game.Chase.Course;
-using Zanpo.Game.Chase.Retry;
 
 namespace Zanpo.Game.Chase.Retry;
 

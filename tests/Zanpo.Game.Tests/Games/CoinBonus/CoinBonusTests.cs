@@ -3,7 +3,7 @@ using Zanpo.Engine.Ads;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Games.CoinBonus;
 
-namespace Zanpo.Game.Tests.CoinBonus;
+namespace Zanpo.Game.Tests.Games.CoinBonus;
 
 [Collection(FlagCollection.Name)]
 public class CoinBonusTests
