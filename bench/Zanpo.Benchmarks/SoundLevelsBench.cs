@@ -1,4 +1,4 @@
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 
 namespace Zanpo.Benchmarks;
 

@@ -1,4 +1,5 @@
 using Zanpo.Engine.Sticks;
+using Zanpo.Game.Chase.Retry;
 using Zanpo.Game.Games.Cards;
 using Zanpo.Game.Games.CoinBonus;
 using Zanpo.Game.Games.Crane;

@@ -1,8 +1,8 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Scenes;
-using Zanpo.Game.Content;
 using Zanpo.Game.Games.CoinBonus.Scenes;
 using Zanpo.Game.Hub.Scenes;
+using Zanpo.Game.Scenes;
 
 namespace Zanpo.Game;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Zanpo.Game.Chase.Retry;
 using Zanpo.Game.Games.Crane;
 using Zanpo.Game.Games.OniHunt;
 using Zanpo.Game.Hub;

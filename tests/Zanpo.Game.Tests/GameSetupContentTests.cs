@@ -2,7 +2,8 @@ using Zanpo.Engine;
 using Zanpo.Engine.Ads;
 using Zanpo.Engine.Audio;
 using Zanpo.Game.Audio;
-using Zanpo.Game.Content;
+using Zanpo.Game.Chase.Audio;
+using Zanpo.Game.Hub.Audio;
 
 namespace Zanpo.Game.Tests;
 

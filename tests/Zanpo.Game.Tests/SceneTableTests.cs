@@ -1,5 +1,5 @@
 using Zanpo.Engine.UI;
-using Zanpo.Game.Content;
+using Zanpo.Game.Scenes;
 
 namespace Zanpo.Game.Tests;
 

@@ -17,6 +17,10 @@ namespace Zanpo.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
+    internal static readonly ContactHookProbe Hooks = new(typeof(Collider), typeof(Collision),
+        nameof(Component.OnTriggerEnter), nameof(Component.OnTriggerStay), nameof(Component.OnTriggerExit),
+        nameof(Component.OnCollisionEnter), nameof(Component.OnCollisionStay), nameof(Component.OnCollisionExit));
+
     private readonly PhysicsWorld physics;
     private HashSet<ColliderPair> triggers = new();
     private HashSet<ColliderPair> nextTriggers = new();
@@ -205,7 +209,7 @@ internal sealed class ContactTracker
         {
             var c = list[i];
             if (!c.Awoken || !c.IsActiveAndEnabled) continue;
-            if ((ContactHookCache.For(c.GetType()) & e.Kind) == 0) continue;
+            if ((Hooks.For(c.GetType()) & e.Kind) == 0) continue;
             try
             {
                 switch (e.Kind)

@@ -28,14 +28,18 @@ internal readonly struct PairKey(long low, long high) : IEquatable<PairKey>
 /// </summary>
 internal sealed class ContactTracker2D
 {
+    internal static readonly ContactHookProbe Hooks = new(typeof(Collider2D), typeof(Collision2D),
+        nameof(Component.OnTriggerEnter2D), nameof(Component.OnTriggerStay2D), nameof(Component.OnTriggerExit2D),
+        nameof(Component.OnCollisionEnter2D), nameof(Component.OnCollisionStay2D), nameof(Component.OnCollisionExit2D));
+
     private enum Phase { Enter, Stay, Exit }
 
     private Dictionary<PairKey, ContactPair2D> previous = new();
     private Dictionary<PairKey, ContactPair2D> current = new();
     private readonly List<(Phase phase, ContactPair2D pair)> events = new();
     private readonly List<Component> receivers = new();
-    private readonly Dictionary<GameObject, ContactHooks2D> masks = new();
-    private readonly Dictionary<Type, ContactHooks2D> typeHooks = new();
+    private readonly Dictionary<GameObject, ContactHooks> masks = new();
+    private readonly Dictionary<Type, ContactHooks> typeHooks = new();
 
     public bool HasPairs => previous.Count > 0;
 
@@ -77,7 +81,7 @@ internal sealed class ContactTracker2D
     /// Calls the callbacks on the collider's object and, when the collider is a child of its body,
     /// on the body's object too. Only enabled components of active objects hear them.
     /// </summary>
-    private void Deliver(GameHost host, ContactHooks2D wanted, in ContactPair2D pair, Collider2D self, Collider2D other,
+    private void Deliver(GameHost host, ContactHooks wanted, in ContactPair2D pair, Collider2D self, Collider2D other,
         GameObject? bodyObject, Vector2 normal, Vector2 relativeVelocity)
     {
         var obj = self.GameObject;
@@ -91,17 +95,17 @@ internal sealed class ContactTracker2D
     }
 
     /// <summary>The callbacks an object's components listen for, worked out once per step.</summary>
-    private ContactHooks2D MaskOf(GameObject obj)
+    private ContactHooks MaskOf(GameObject obj)
     {
         if (masks.TryGetValue(obj, out var mask)) return mask;
-        mask = ContactHooks2D.None;
+        mask = ContactHooks.None;
         if (!obj.IsDestroyed && obj.ActiveInHierarchy)
             foreach (var c in obj.Components) mask |= HooksOf(c);
         masks[obj] = mask;
         return mask;
     }
 
-    private void SendTo(GameHost host, GameObject obj, ContactHooks2D wanted, Collider2D other, Collision2D? collision)
+    private void SendTo(GameHost host, GameObject obj, ContactHooks wanted, Collider2D other, Collision2D? collision)
     {
         // A copy: a callback may add or remove components of this object.
         receivers.Clear();
@@ -115,11 +119,11 @@ internal sealed class ContactTracker2D
             {
                 switch (wanted)
                 {
-                    case ContactHooks2D.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                    case ContactHooks2D.TriggerStay: c.OnTriggerStay2D(other); break;
-                    case ContactHooks2D.TriggerExit: c.OnTriggerExit2D(other); break;
-                    case ContactHooks2D.CollisionEnter: c.OnCollisionEnter2D(collision!); break;
-                    case ContactHooks2D.CollisionStay: c.OnCollisionStay2D(collision!); break;
+                    case ContactHooks.TriggerEnter: c.OnTriggerEnter2D(other); break;
+                    case ContactHooks.TriggerStay: c.OnTriggerStay2D(other); break;
+                    case ContactHooks.TriggerExit: c.OnTriggerExit2D(other); break;
+                    case ContactHooks.CollisionEnter: c.OnCollisionEnter2D(collision!); break;
+                    case ContactHooks.CollisionStay: c.OnCollisionStay2D(collision!); break;
                     default: c.OnCollisionExit2D(collision!); break;
                 }
             }
@@ -131,20 +135,20 @@ internal sealed class ContactTracker2D
         receivers.Clear();
     }
 
-    private ContactHooks2D HooksOf(Component c)
+    private ContactHooks HooksOf(Component c)
     {
         var type = c.GetType();
-        if (!typeHooks.TryGetValue(type, out var hooks)) typeHooks[type] = hooks = ContactHookCache2D.For(type);
+        if (!typeHooks.TryGetValue(type, out var hooks)) typeHooks[type] = hooks = Hooks.For(type);
         return hooks;
     }
 
-    private static ContactHooks2D HookFor(Phase phase, bool trigger) => (phase, trigger) switch
+    private static ContactHooks HookFor(Phase phase, bool trigger) => (phase, trigger) switch
     {
-        (Phase.Enter, true) => ContactHooks2D.TriggerEnter,
-        (Phase.Stay, true) => ContactHooks2D.TriggerStay,
-        (Phase.Exit, true) => ContactHooks2D.TriggerExit,
-        (Phase.Enter, false) => ContactHooks2D.CollisionEnter,
-        (Phase.Stay, false) => ContactHooks2D.CollisionStay,
-        _ => ContactHooks2D.CollisionExit,
+        (Phase.Enter, true) => ContactHooks.TriggerEnter,
+        (Phase.Stay, true) => ContactHooks.TriggerStay,
+        (Phase.Exit, true) => ContactHooks.TriggerExit,
+        (Phase.Enter, false) => ContactHooks.CollisionEnter,
+        (Phase.Stay, false) => ContactHooks.CollisionStay,
+        _ => ContactHooks.CollisionExit,
     };
 }

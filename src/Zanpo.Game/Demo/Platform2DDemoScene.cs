@@ -8,6 +8,7 @@ using Zanpo.Engine.Sprites;
 using Zanpo.Engine.Tilemaps;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using Zanpo.Game.Scenes;
 
 namespace Zanpo.Game.Demo;
 
@@ -34,21 +35,14 @@ public static class Platform2DDemoScene
 
     public static void Build(GameHost host)
     {
-        var cameraObject = new GameObject(host, "Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 7.5f;
-        camera.PixelSnap = Platform2DDemoArt.PixelsPerUnit;
-        camera.ClearMode = ClearMode.SolidColor;
-        camera.BackgroundColor = Color.FromHex("#8fd3ff");
+        var camera = SceneKit2D.MainCamera(host, 7.5f, Color.FromHex("#8fd3ff"), Platform2DDemoArt.PixelsPerUnit);
 
         BuildBackground(host, camera);
         var tiles = Platform2DDemoArt.Tiles();
         BuildGround(host, tiles);
         BuildWalls(host, tiles);
         var hero = BuildWalker(host);
-        var follow = cameraObject.AddComponent<DemoCameraFollow>();
+        var follow = camera.GameObject.AddComponent<DemoCameraFollow>();
         follow.target = hero.Transform;
         follow.min = new Vector2(MapOrigin.X + 13.4f, MapOrigin.Y + 7.5f);
         follow.max = new Vector2(MapOrigin.X + MapWidth - 13.4f, MapOrigin.Y + MapHeight);

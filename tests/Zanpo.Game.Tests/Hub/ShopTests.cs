@@ -133,7 +133,7 @@ public class ShopTests
         var (hub, _) = OpenShop();
         var buyButtons = hub.AllButtons.Where(b => b.HandlerNames.Any(h => h.EndsWith("BuySelect") || h.EndsWith("BuySlect"))).ToList();
         Assert.Equal(10, buyButtons.Count);
-        Assert.All(buyButtons, b => Assert.Contains(nameof(Zanpo.Game.Audio.ShopCashSound.CashSound), b.HandlerNames));
+        Assert.All(buyButtons, b => Assert.Contains(nameof(Zanpo.Game.Hub.Audio.ShopCashSound.CashSound), b.HandlerNames));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zanpo.Engine;
 using Zanpo.Engine.UI;
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Hub;
 using Zanpo.Game.Wallet;
 

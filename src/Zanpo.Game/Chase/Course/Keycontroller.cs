@@ -1,6 +1,6 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Physics;
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 
 namespace Zanpo.Game.Chase.Course;
 

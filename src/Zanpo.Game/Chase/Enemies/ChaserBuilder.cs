@@ -3,6 +3,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Rendering;
+using Zanpo.Game.Chase.Content;
 using Zanpo.Game.Chase.Player;
 using Zanpo.Game.Content;
 

@@ -3,7 +3,8 @@ using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Rendering;
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
+using Zanpo.Game.Chase.Content;
 using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Chase.Player;
@@ -45,7 +46,6 @@ public static class HeroBuilder
         try
         {
             var sounds = host.Service<AudioSystem>().Sounds;
-            ChaseSounds.DefineIn(sounds);
 
             var box = new GameObject(host, PlayerOpen.ObjectName);
             box.Transform.Position = spawn;

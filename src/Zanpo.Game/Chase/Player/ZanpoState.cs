@@ -3,7 +3,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Particles;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.UI;
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Hub;

@@ -1,9 +1,9 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Ads;
+using Zanpo.Game.Ads;
 using Zanpo.Game.Chase.Course;
-using Zanpo.Game.Chase.Retry;
 
-namespace Zanpo.Game.Hub;
+namespace Zanpo.Game.Chase.Retry;
 
 /// <summary>
 /// The older retry screen of "HardScene": retry and home count presses in <see cref="count"/>

@@ -1,9 +1,10 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Ads;
+using Zanpo.Game.Ads;
 using Zanpo.Game.Chase.Course;
-using Zanpo.Game.Chase.Retry;
+using Zanpo.Game.Hub;
 
-namespace Zanpo.Game.Hub;
+namespace Zanpo.Game.Chase.Retry;
 
 /// <summary>
 /// The retry screen of the chase play, the oni hunt and the park battle. Retry in a chase play

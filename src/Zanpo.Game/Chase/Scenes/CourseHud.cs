@@ -3,6 +3,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Sticks;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Chase.Content;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
 

@@ -6,6 +6,7 @@ using Zanpo.Engine.Physics;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Sticks;
 using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub.Scenes;
@@ -59,7 +60,6 @@ internal static class CoursePlay
         goal.gameSceneManager = manager;
 
         var bgm = new GameObject(host, StageBgmName);
-        CourseMusic.DefineIn(host.Service<AudioSystem>().Sounds);
         var music = bgm.AddComponent<AudioSource>();
         music.Clip = host.Service<AudioSystem>().Sounds.Get(layout.Music);
         music.Loop = true;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.UI;
+using Zanpo.Game.Chase.Content;
+using Zanpo.Game.Chase.Retry;
 using Zanpo.Game.Content;
-using Zanpo.Game.Hub;
 
 namespace Zanpo.Game.Chase.Scenes;
 

@@ -5,7 +5,7 @@ using Zanpo.Engine.Ads;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
-using Zanpo.Game.Hub;
+using Zanpo.Game.Ads;
 using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Games.CoinBonus;
@@ -20,7 +20,8 @@ public sealed class CoinBonusSceneManager : Component
     /// <summary>Per outcome (egg, gold egg, skull): coins, count-up delay in seconds, count-up step per fixed step.</summary>
     public static readonly (int Coins, float Delay, float Step)[] Prizes = { (500, 2f, 6f), (1000, 2f, 13f), (10, 5f, 0.2f) };
 
-    private static readonly Vector3 BoardRest = new(3.5f, 1.5f, 1f);
+    /// <summary>A prize board's size at rest; it pulses to <see cref="BoardPulse"/> while its prize counts up.</summary>
+    internal static readonly Vector3 BoardRest = new(3.5f, 1.5f, 1f);
     private static readonly Vector3 BoardPulse = new(4f, 1.75f, 1f);
 
     public int coin;

@@ -3,6 +3,8 @@ using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Rendering;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Audio;
+using Zanpo.Game.Hub.Content;
 using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;

@@ -1,6 +1,7 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Content;
 
 namespace Zanpo.Game.Hub.Scenes;
 

@@ -4,6 +4,7 @@ using Zanpo.Engine.Audio;
 using Zanpo.Engine.Rendering;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Audio;
 
 namespace Zanpo.Game.Hub.Scenes;
 

@@ -3,6 +3,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Content;
 using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;

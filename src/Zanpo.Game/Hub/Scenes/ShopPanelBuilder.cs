@@ -2,8 +2,9 @@ using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.UI;
-using Zanpo.Game.Audio;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Audio;
+using Zanpo.Game.Hub.Content;
 using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Content;
 using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;

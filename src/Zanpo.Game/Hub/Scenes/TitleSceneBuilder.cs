@@ -2,6 +2,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Audio;
 
 namespace Zanpo.Game.Hub.Scenes;
 

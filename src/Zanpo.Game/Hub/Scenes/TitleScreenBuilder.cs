@@ -2,6 +2,7 @@ using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
+using Zanpo.Game.Hub.Content;
 
 namespace Zanpo.Game.Hub.Scenes;
 

@@ -43,7 +43,7 @@ internal sealed class CourseFixture
             KeySpots = KeySpots,
             CoinSpots = Enumerable.Range(0, coinSpots).Select(i => new Vector3(-10 - 3 * i, 0, 0)).ToList(),
             ChaserSpots = new[] { new Vector3(40, 0, 40) },
-            Music = Zanpo.Game.Content.CourseMusic.Town,
+            Music = Zanpo.Game.Chase.Audio.CourseMusic.Town,
             AreaMin = new Vector3(-40, 0, -40),
             AreaMax = new Vector3(40, 0, 40),
         };

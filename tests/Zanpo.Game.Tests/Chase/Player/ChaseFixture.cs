@@ -5,6 +5,7 @@ using Zanpo.Engine.Physics;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Chase.Player;
+using Zanpo.Game.Chase.Retry;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub;
 

@@ -1,5 +1,5 @@
 using Zanpo.Engine.Audio;
-using Zanpo.Game.Audio;
+using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Tests.Chase.Player;

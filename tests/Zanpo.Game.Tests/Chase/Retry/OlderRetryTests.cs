@@ -1,6 +1,6 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Ads;
-using Zanpo.Game.Hub;
+using Zanpo.Game.Chase.Retry;
 
 namespace Zanpo.Game.Tests.Chase.Retry;
 

@@ -2,6 +2,7 @@ using Zanpo.Engine;
 using Zanpo.Engine.Ads;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Course;
+using Zanpo.Game.Chase.Retry;
 using Zanpo.Game.Hub;
 
 namespace Zanpo.Game.Tests.Chase.Retry;
