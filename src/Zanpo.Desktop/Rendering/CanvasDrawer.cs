@@ -48,6 +48,8 @@ internal sealed class CanvasDrawer
                     case Label label: DrawLabel(label, rect, scale); break;
                 }
             }
+            if (ui.Focus.Focused is { } focused && focused.GetComponent<RectTransform>() is { } fr && fr.Canvas == canvas)
+                DrawFocusRing(WindowRect(canvas, fr.CanvasRect), (focused.TargetGraphic as UiImage)?.CornerRadius ?? 0f, scale);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -191,6 +193,20 @@ internal sealed class CanvasDrawer
         float tx = MathF.Abs(dir.X) > 1e-6f ? r.Width / 2 / MathF.Abs(dir.X) : float.MaxValue;
         float ty = MathF.Abs(dir.Y) > 1e-6f ? r.Height / 2 / MathF.Abs(dir.Y) : float.MaxValue;
         return centre + dir * MathF.Min(tx, ty);
+    }
+
+    private static readonly RColor FocusOuter = new(255, 196, 40, 255);
+    private static readonly RColor FocusInner = new(255, 255, 255, 235);
+
+    /// <summary>The focus: a golden ring just outside the element with a white edge inside it.</summary>
+    private static void DrawFocusRing(Rectangle rect, float cornerRadius, float scale)
+    {
+        float gap = 5f * scale, outer = 7f * scale, inner = 3f * scale;
+        var ring = Inset(rect, -(gap + outer));
+        float radius = cornerRadius * scale + gap + outer;
+        Raylib.DrawRectangleRoundedLinesEx(Inset(ring, outer / 2), Roundness(ring, radius), CornerSegments, outer, FocusOuter);
+        var edge = Inset(rect, -gap);
+        Raylib.DrawRectangleRoundedLinesEx(Inset(edge, inner / 2), Roundness(edge, cornerRadius * scale + gap), CornerSegments, inner, FocusInner);
     }
 
     private static void DrawRect(Rectangle rect, float radius, RColor color)

@@ -43,7 +43,7 @@ public class ReachabilityTests
         return false;
     }
 
-    private static string[] StepsTo(string screen)
+    internal static string[] StepsTo(string screen)
     {
         string[] chase = { "OniGokkoPlayButton", nameof(Title.OnOniGokkoSelect) };
         return screen switch
