@@ -201,7 +201,9 @@ internal sealed class CanvasDrawer
     /// <summary>The focus: a golden ring just outside the element with a white edge inside it.</summary>
     private static void DrawFocusRing(Rectangle rect, float cornerRadius, float scale)
     {
-        float gap = 5f * scale, outer = 7f * scale, inner = 3f * scale;
+        float gap = 3f * scale, outer = 6f * scale, inner = 2.5f * scale;
+        // Buttons drawn from a sprite have no corner radius of their own but look round.
+        cornerRadius = MathF.Max(cornerRadius, 18f);
         var ring = Inset(rect, -(gap + outer));
         float radius = cornerRadius * scale + gap + outer;
         Raylib.DrawRectangleRoundedLinesEx(Inset(ring, outer / 2), Roundness(ring, radius), CornerSegments, outer, FocusOuter);

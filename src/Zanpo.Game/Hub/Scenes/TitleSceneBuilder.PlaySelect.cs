@@ -76,6 +76,7 @@ public static partial class TitleSceneBuilder
         notice.GameObject.SetActive(false);
         hub.Title.storeNotice = notice.GameObject;
 
+        PlayerSettingsPanelBuilder.Build(board);
         hub.Title.playSelect = layer;
         layer.SetActive(false);
     }
