@@ -20,8 +20,8 @@ public static class PlayerSettingsPanelBuilder
     /// <summary>The column's height from its caption to its last control, in canvas units.</summary>
     public const float ColumnHeight = 350f;
 
-    /// <summary>Adds the column with its caption centred at <paramref name="top"/>.</summary>
-    public static PlayerOptions AddControls(GameObject board, Vector2 top)
+    /// <summary>Adds the column with its caption centred at <paramref name="top"/>, its sliders <paramref name="sliderWidth"/> long.</summary>
+    public static PlayerOptions AddControls(GameObject board, Vector2 top, float sliderWidth = 400f)
     {
         var options = board.AddComponent<PlayerOptions>();
         MenuUi.Text(board, "playerSettingsCaption", "おと・がめん", top, new Vector2(420, 50), 30);
@@ -31,6 +31,8 @@ public static class PlayerSettingsPanelBuilder
             .OnValueChanged(nameof(PlayerOptions.MusicVolumeSettings), _ => options.MusicVolumeSettings());
         options.FullScreen = MenuUi.Toggle(board, nameof(PlayerOptions.FullScreen), "ぜんがめんで あそぶ", top + new Vector2(0, -330), false)
             .OnValueChanged(nameof(PlayerOptions.FullScreenSettings), _ => options.FullScreenSettings());
+        foreach (var slider in new[] { options.MasterVolume, options.MusicVolume })
+            slider.GetComponent<RectTransform>()!.SizeDelta = new Vector2(sliderWidth, 36);
         return options;
     }
 
@@ -40,10 +42,10 @@ public static class PlayerSettingsPanelBuilder
         var host = board.Host;
         var canvas = UiFactory.Canvas(host, CanvasName, SortingOrder);
         var panel = MenuUi.Layer(canvas, PanelName);
-        var sheet = MenuUi.Board(panel, "playerSettingsBoard", Vector2.Zero, new Vector2(640, 600), Palette.Panel).GameObject;
-        MenuUi.Heading(sheet, "playerSettingsTitle", "せってい", new Vector2(0, 240), new Vector2(500, 70));
-        var options = AddControls(sheet, new Vector2(0, 160));
-        var close = MenuUi.Button(sheet, nameof(PlayerOptions.ClosePlayerSettings), "とじる", new Vector2(0, -240), new Vector2(300, 84), Palette.ButtonBlue,
+        var sheet = MenuUi.Board(panel, "playerSettingsBoard", Vector2.Zero, new Vector2(640, 620), Palette.Panel).GameObject;
+        MenuUi.Heading(sheet, "playerSettingsTitle", "せってい", new Vector2(0, 250), new Vector2(500, 70));
+        var options = AddControls(sheet, new Vector2(0, 170));
+        var close = MenuUi.Button(sheet, nameof(PlayerOptions.ClosePlayerSettings), "とじる", new Vector2(0, -248), new Vector2(300, 84), Palette.ButtonBlue,
             nameof(PlayerOptions.ClosePlayerSettings), options.ClosePlayerSettings);
         close.GameObject.AddComponent<BackButton>();
         options.playerSettingsPanel = panel;

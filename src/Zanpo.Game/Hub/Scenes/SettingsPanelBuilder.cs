@@ -36,12 +36,12 @@ public static class SettingsPanelBuilder
             MenuUi.Heading(board.GameObject, "settingsTitle", "そうさ せってい", new Vector2(0, 280), new Vector2(600, 70));
 
             var b = board.GameObject;
-            MenuUi.Text(b, "leftStickCaption", "ひだりスティック（いどう）", new Vector2(-415, 200), new Vector2(420, 50), 30);
-            settings.LeftSticky = MenuUi.Toggle(b, nameof(Settings.LeftSticky), "はなしても うごきつづける", new Vector2(-415, 120), false)
+            MenuUi.Text(b, "leftStickCaption", "ひだりスティック（いどう）", new Vector2(-400, 200), new Vector2(420, 50), 30);
+            settings.LeftSticky = MenuUi.Toggle(b, nameof(Settings.LeftSticky), "はなしても うごきつづける", new Vector2(-400, 120), false)
                 .OnValueChanged(nameof(Settings.LeftStickySettings), _ => settings.LeftStickySettings());
-            settings.LeftMoveBaseOnDrag = MenuUi.Toggle(b, nameof(Settings.LeftMoveBaseOnDrag), "スティックが ついてくる", new Vector2(-415, 40), false)
+            settings.LeftMoveBaseOnDrag = MenuUi.Toggle(b, nameof(Settings.LeftMoveBaseOnDrag), "スティックが ついてくる", new Vector2(-400, 40), false)
                 .OnValueChanged(nameof(Settings.LeftMoveBaseOnDragSettings), _ => settings.LeftMoveBaseOnDragSettings());
-            settings.LeftStickMovementTrashold = MenuUi.Slider(b, nameof(Settings.LeftStickMovementTrashold), "あそび（うごきはじめ）", new Vector2(-415, -90), 0, 50, 0, wholeNumbers: true)
+            settings.LeftStickMovementTrashold = MenuUi.Slider(b, nameof(Settings.LeftStickMovementTrashold), "あそび（うごきはじめ）", new Vector2(-400, -90), 0, 50, 0, wholeNumbers: true)
                 .OnValueChanged(nameof(Settings.LeftStickMovementTrasholdSettings), _ => settings.LeftStickMovementTrasholdSettings());
 
             MenuUi.Text(b, "rightStickCaption", "みぎスティック（カメラ）", new Vector2(0, 200), new Vector2(420, 50), 30);
@@ -49,7 +49,7 @@ public static class SettingsPanelBuilder
                 .OnValueChanged(Settings.SensitivityHandler, _ => settings.RightJoystickSensitivitySettings());
             settings.RightJoystickCameraRotation = MenuUi.Toggle(b, nameof(Settings.RightJoystickCameraRotation), "みぎがわで カメラをまわす", new Vector2(0, -10), true)
                 .OnValueChanged(Settings.CameraRotationHandler, _ => settings.RightJoystickCameraRotationSettings());
-            settings.PlayerOptions = PlayerSettingsPanelBuilder.AddControls(b, new Vector2(415, 200));
+            settings.PlayerOptions = PlayerSettingsPanelBuilder.AddControls(b, new Vector2(430, 200), sliderWidth: 330);
 
             MenuUi.Button(b, nameof(Settings.RestartScene), "さいしょから", new Vector2(-170, -250), new Vector2(300, 84), Palette.ButtonOrange, nameof(Settings.RestartScene), settings.RestartScene);
             var close = MenuUi.Button(b, nameof(Settings.CloseSettings), "とじる", new Vector2(170, -250), new Vector2(300, 84), Palette.ButtonBlue, nameof(Settings.CloseSettings), settings.CloseSettings);
