@@ -70,7 +70,9 @@ public sealed class UiFocus
         if (pad.GetButtonDown(PadButton.RightShoulder)) Move(FocusMove.Next);
         if (pad.GetButtonDown(PadButton.LeftShoulder)) Move(FocusMove.Previous);
 
-        bool arrows = !MovementStickShows();
+        // Looking for a stick costs a search of the scene: only when an arrow key went down.
+        bool arrowDown = input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right);
+        bool arrows = arrowDown && !MovementStickShows();
         Step(FocusMove.Up, pad.GetButtonDown(PadButton.DpadUp) || arrows && input.GetKeyDown(Key.Up));
         Step(FocusMove.Down, pad.GetButtonDown(PadButton.DpadDown) || arrows && input.GetKeyDown(Key.Down));
         Step(FocusMove.Left, pad.GetButtonDown(PadButton.DpadLeft) || arrows && input.GetKeyDown(Key.Left));
