@@ -9,7 +9,7 @@ namespace Zanpo.Engine.UI;
 /// the pad's shoulders step through the reading order (top to bottom, left to right); the d-pad,
 /// and the arrow keys while no movement stick shows, go to the nearest element that way; Enter and
 /// the pad's south button press the focused element, and left/right move a focused slider. The
-/// first move shows the focus; a mouse press, or the element going away, clears it.
+/// first move shows the focus; a mouse press, the element going away or the ad card clears it.
 /// </summary>
 public sealed class UiFocus
 {
@@ -63,6 +63,12 @@ public sealed class UiFocus
     {
         var input = ui.Host.Input;
         if (input.PointerEdges.Count > 0) focused = null;
+        // The ad card lies over everything: nothing under it may be focused or pressed.
+        if (ui.Host.TryGetService<Ads.AdsService>()?.BlocksInput == true)
+        {
+            focused = null;
+            return;
+        }
         Validate();
         var pad = input.Pad;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);

@@ -116,6 +116,22 @@ public sealed class FocusTests
     }
 
     [Fact]
+    public void Nothing_under_the_ad_card_is_focused_or_pressed()
+    {
+        Do("tab");
+        var ads = host.Service<Zanpo.Engine.Ads.AdsService>();
+        ads.Show();
+        host.StepFrames(1);
+
+        Do("tab");
+        Do("south");
+        Do("enter");
+
+        Assert.Null(Focus.Focused);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void A_pressed_and_unplugged_pad_is_let_go()
     {
         host.Input.Pad.SetButton(PadButton.RightShoulder, true);
