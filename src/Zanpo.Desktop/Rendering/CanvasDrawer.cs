@@ -49,7 +49,7 @@ internal sealed class CanvasDrawer
                 }
             }
             if (ui.Focus.Focused is { } focused && focused.GetComponent<RectTransform>() is { } fr && fr.Canvas == canvas)
-                DrawFocusRing(WindowRect(canvas, fr.CanvasRect), (focused.TargetGraphic as UiImage)?.CornerRadius ?? 0f, scale);
+                DrawFocusRing(FocusRect(canvas, focused, fr), (focused.TargetGraphic as UiImage)?.CornerRadius ?? 0f, scale);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -197,6 +197,16 @@ internal sealed class CanvasDrawer
 
     private static readonly RColor FocusOuter = new(255, 196, 40, 255);
     private static readonly RColor FocusInner = new(255, 255, 255, 235);
+
+    /// <summary>The element's rect in window pixels; a slider's takes in its handle, which stands out past the track.</summary>
+    private static Rectangle FocusRect(Canvas canvas, Selectable focused, RectTransform rect)
+    {
+        var r = WindowRect(canvas, rect.CanvasRect);
+        if (focused is not Slider { Handle: { } handle } || !handle.GameObject.ActiveInHierarchy) return r;
+        var h = WindowRect(canvas, handle.CanvasRect);
+        float left = MathF.Min(r.X, h.X), top = MathF.Min(r.Y, h.Y);
+        return new Rectangle(left, top, MathF.Max(r.X + r.Width, h.X + h.Width) - left, MathF.Max(r.Y + r.Height, h.Y + h.Height) - top);
+    }
 
     /// <summary>The focus: a golden ring just outside the element with a white edge inside it.</summary>
     private static void DrawFocusRing(Rectangle rect, float cornerRadius, float scale)

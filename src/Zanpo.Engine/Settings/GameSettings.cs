@@ -243,7 +243,8 @@ public sealed class GameSettings
 
     private static float ClampVolume(float value, float previous) => float.IsNaN(value) ? previous : Math.Clamp(value, 0f, 1f);
 
-    private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
+    // Three decimals: a slider moved in steps writes 0.85, not 0.84999996.
+    private static string Format(float value) => Math.Round(value, 3).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One known key: how its value is checked, written and reset to its default.</summary>
     private sealed record SettingKey(

@@ -32,6 +32,17 @@ public sealed class PlayerSettingsTests
     }
 
     [Fact]
+    public void A_volume_stepped_by_a_slider_is_written_as_the_player_would_write_it()
+    {
+        using var temp = new TempFolder();
+        host.Settings = GameSettings.Load(temp.Path, host.Log);
+
+        host.Service<PlayerSettings>().SetMasterVolume(1f - 0.05f - 0.05f - 0.05f);
+
+        Assert.Contains("master_volume = 0.85\n", File.ReadAllText(Path.Combine(temp.Path, GameSettings.FileName)));
+    }
+
+    [Fact]
     public void Full_screen_by_other_means_is_followed_into_the_file()
     {
         using var temp = new TempFolder();
