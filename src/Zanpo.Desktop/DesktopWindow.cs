@@ -2,6 +2,7 @@ using Raylib_cs;
 using Zanpo.Desktop.Rendering;
 using Zanpo.Engine;
 using Zanpo.Engine.Automation;
+using Zanpo.Engine.Settings;
 using RImage = Raylib_cs.Image;
 
 namespace Zanpo.Desktop;
@@ -115,7 +116,11 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         if (ReadDevices)
         {
             input.Read(host.Input, PixelScaleX, PixelScaleY);
-            if (host.Input.GetKeyDown(Engine.Input.Key.F11)) host.Screen.FullScreen = !host.Screen.FullScreen;
+            if (host.Input.GetKeyDown(Engine.Input.Key.F11))
+            {
+                host.Screen.FullScreen = !host.Screen.FullScreen;
+                host.Service<PlayerSettings>().FollowScreen();
+            }
         }
         SyncScreenSize();
         host.Step(FixedFrameSeconds ?? frameSeconds);
@@ -186,6 +191,30 @@ public sealed class DesktopWindow : IFrameDriver, IDisposable
         Raylib.EndDrawing();
         if (!written) error = $"cannot write {path}";
         return written;
+    }
+
+    /// <summary>Puts the window where the settings say it last was (the size is given when it opens).</summary>
+    public void PlaceFrom(GameSettings settings)
+    {
+        if (settings.WindowPosition is not { } at) return;
+        Raylib.SetWindowPosition(at.X, at.Y);
+    }
+
+    /// <summary>
+    /// Writes the window's size and place to the settings when they changed, so the next run opens
+    /// it there. A full-screen window keeps the windowed place it had.
+    /// </summary>
+    public void RememberPlaceIn(GameSettings settings)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized()) return;
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var p = Raylib.GetWindowPosition();
+        (int X, int Y) at = ((int)p.X, (int)p.Y);
+        if (size.Item1 < GameSettings.MinWindowWidth || size.Item2 < GameSettings.MinWindowHeight) return;
+        if (settings.WindowSize == size && settings.WindowPosition == at) return;
+        settings.WindowSize = size;
+        settings.WindowPosition = at;
+        if (settings.FilePath is not null) settings.Save();
     }
 
     public void Dispose()

@@ -75,12 +75,14 @@ public static class GameLauncher
             }
             else
             {
-                var (width, height) = options.WindowSize ?? (DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
+                // The window opens as it last closed unless the command line asks for a size.
+                var (width, height) = options.WindowSize ?? host.Settings.WindowSize;
                 if (!DesktopWindow.TryOpen(host, out window, out var windowError, width, height))
                 {
                     errors.WriteLine($"zanpo: {windowError}");
                     return Failed;
                 }
+                window!.PlaceFrom(host.Settings);
                 driver = window!;
                 sound = RaylibAudioOutput.Open(host.Service<AudioSystem>(), log);
                 window!.AfterStep = sound.Pump;
@@ -106,6 +108,7 @@ public static class GameLauncher
         {
             store.Save();
             sound?.Dispose();
+            window?.RememberPlaceIn(host.Settings);
             window?.Dispose();
         }
     }

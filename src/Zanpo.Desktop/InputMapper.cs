@@ -10,7 +10,8 @@ namespace Zanpo.Desktop;
 /// the window polls many times a frame and <see cref="Poll"/> queues every change it sees in
 /// order; <see cref="Read"/> hands the queue to the host when the frame begins. A key pressed and
 /// let go within one poll is found in raylib's queue of pressed keys. Losing the window's focus
-/// lets go of everything; nothing is read until focus returns.
+/// lets go of everything; nothing is read until focus returns. The game pad is read once a frame
+/// (see <see cref="PadMapping"/>).
 /// </summary>
 internal sealed class InputMapper
 {
@@ -74,6 +75,7 @@ internal sealed class InputMapper
         hadFocus = true;
         Poll(pixelScaleX, pixelScaleY);
         Apply(input);
+        PadMapping.Read(input.Pad);
     }
 
     private void Apply(InputState input)

@@ -48,6 +48,8 @@ internal sealed class CanvasDrawer
                     case Label label: DrawLabel(label, rect, scale); break;
                 }
             }
+            if (ui.Focus.Focused is { } focused && focused.GetComponent<RectTransform>() is { } fr && fr.Canvas == canvas)
+                DrawFocusRing(FocusRect(canvas, focused, fr), (focused.TargetGraphic as UiImage)?.CornerRadius ?? 0f, scale);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -191,6 +193,32 @@ internal sealed class CanvasDrawer
         float tx = MathF.Abs(dir.X) > 1e-6f ? r.Width / 2 / MathF.Abs(dir.X) : float.MaxValue;
         float ty = MathF.Abs(dir.Y) > 1e-6f ? r.Height / 2 / MathF.Abs(dir.Y) : float.MaxValue;
         return centre + dir * MathF.Min(tx, ty);
+    }
+
+    private static readonly RColor FocusOuter = new(255, 196, 40, 255);
+    private static readonly RColor FocusInner = new(255, 255, 255, 235);
+
+    /// <summary>The element's rect in window pixels; a slider's takes in its handle, which stands out past the track.</summary>
+    private static Rectangle FocusRect(Canvas canvas, Selectable focused, RectTransform rect)
+    {
+        var r = WindowRect(canvas, rect.CanvasRect);
+        if (focused is not Slider { Handle: { } handle } || !handle.GameObject.ActiveInHierarchy) return r;
+        var h = WindowRect(canvas, handle.CanvasRect);
+        float left = MathF.Min(r.X, h.X), top = MathF.Min(r.Y, h.Y);
+        return new Rectangle(left, top, MathF.Max(r.X + r.Width, h.X + h.Width) - left, MathF.Max(r.Y + r.Height, h.Y + h.Height) - top);
+    }
+
+    /// <summary>The focus: a golden ring just outside the element with a white edge inside it.</summary>
+    private static void DrawFocusRing(Rectangle rect, float cornerRadius, float scale)
+    {
+        float gap = 3f * scale, outer = 6f * scale, inner = 2.5f * scale;
+        // Buttons drawn from a sprite have no corner radius of their own but look round.
+        cornerRadius = MathF.Max(cornerRadius, 18f);
+        var ring = Inset(rect, -(gap + outer));
+        float radius = cornerRadius * scale + gap + outer;
+        Raylib.DrawRectangleRoundedLinesEx(Inset(ring, outer / 2), Roundness(ring, radius), CornerSegments, outer, FocusOuter);
+        var edge = Inset(rect, -gap);
+        Raylib.DrawRectangleRoundedLinesEx(Inset(edge, inner / 2), Roundness(edge, cornerRadius * scale + gap), CornerSegments, inner, FocusInner);
     }
 
     private static void DrawRect(Rectangle rect, float radius, RColor color)

@@ -30,6 +30,7 @@ internal static class ScriptCommands
         new("click", "click NAME", [1], a => { string name = a.Text(0); return s => s.Click(ScriptObjects.Clickable(s.Host, name)); }),
         new("stick", "stick left|right X Y", [3], Stick),
         new("key", "key NAME down|up", [2], KeyCommand),
+        new("pad", "pad BUTTON down|up (south, east, west, north, leftshoulder, rightshoulder, lefttrigger, righttrigger, dpadup, dpaddown, dpadleft, dpadright, start, back)", [2], PadCommand),
         new("wait", "wait SECONDS", [1], a => { int frames = FramesFor(a.Between(0, 0, MaxWaitSeconds, $"a number of seconds from 0 to {MaxWaitSeconds}")); return s => s.RunFrames(frames); }),
         new("frames", "frames N", [1], a => { int n = a.Integer(0, 0, (int)(MaxWaitSeconds * 60), $"a number of frames from 0 to {(int)(MaxWaitSeconds * 60)}"); return s => s.RunFrames(n); }),
         new("expect-text", "expect-text NAME \"TEXT\"", [2], ExpectText),
@@ -107,6 +108,19 @@ internal static class ScriptCommands
         var key = a.Key(0);
         bool down = a.OneOf(1, "down", "up") == "down";
         return s => s.Host.Input.SetKey(key, down);
+    }
+
+    /// <summary>A game pad button; the first use plugs the pad in.</summary>
+    private static ScriptStep PadCommand(ScriptArgs a)
+    {
+        var names = Enum.GetValues<PadButton>().Select(b => b.ToString().ToLowerInvariant()).ToArray();
+        var button = Enum.Parse<PadButton>(a.OneOf(0, names), ignoreCase: true);
+        bool down = a.OneOf(1, "down", "up") == "down";
+        return s =>
+        {
+            s.Host.Input.Pad.SetConnected(true);
+            s.Host.Input.Pad.SetButton(button, down);
+        };
     }
 
     private static ScriptStep ExpectText(ScriptArgs a)

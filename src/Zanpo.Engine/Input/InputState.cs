@@ -51,6 +51,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>The first game pad; <see cref="GamePad.Connected"/> is false while there is none.</summary>
+    public GamePad Pad { get; } = new();
+
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => pressed.Contains(key);
     public bool GetKeyUp(Key key) => released.Contains(key);
@@ -96,6 +99,9 @@ public sealed class InputState
     /// </summary>
     internal void SwallowPointer() => swallowed = true;
 
+    /// <summary>Hides this frame's press of a key from the game: the interface has used it.</summary>
+    internal void ConsumeKey(Key key) => pressed.Remove(key);
+
     public void SetKey(Key key, bool down)
     {
         if (down && held.Add(key)) pressed.Add(key);
@@ -109,6 +115,7 @@ public sealed class InputState
     {
         foreach (var k in held.ToArray()) SetKey(k, false);
         if (rawHeld) SetPointer(PointerPosition, false);
+        Pad.ReleaseAll();
     }
 
     /// <summary>Computes this frame's pointer motion; the host calls it when the frame begins.</summary>
@@ -128,6 +135,7 @@ public sealed class InputState
         rawReleased = false;
         if (!rawHeld) swallowed = false;
         ScrollDelta = 0;
+        Pad.EndFrame();
     }
 
     private float Axis(Key pos1, Key pos2, Key neg1, Key neg2) =>

@@ -29,7 +29,14 @@ public sealed class GameSettings
             s => Format(s.MusicVolume), (s, v) => TryVolume(v, out float f) && Set(() => s.MusicVolume = f), s => s.MusicVolume = 1f),
         new("window", "windowed or fullscreen",
             s => s.Window == WindowMode.Fullscreen ? "fullscreen" : "windowed", (s, v) => TryWindow(v, out var w) && Set(() => s.Window = w), s => s.Window = WindowMode.Windowed),
+        new("window_size", $"WIDTHxHEIGHT in pixels, from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide}",
+            s => $"{s.WindowSize.Width}x{s.WindowSize.Height}", (s, v) => TryWindowSize(v, out var size) && Set(() => s.WindowSize = size), s => s.WindowSize = DefaultWindowSize),
+        new("window_position", "centered, or X,Y of the window's top left corner on the desktop",
+            s => s.WindowPosition is { } p ? $"{p.X},{p.Y}" : "centered", (s, v) => TryWindowPosition(v, out var at) && Set(() => s.WindowPosition = at), s => s.WindowPosition = null),
     ];
+
+    public const int MinWindowWidth = 320, MinWindowHeight = 180, MaxWindowSide = 16384;
+    public static readonly (int Width, int Height) DefaultWindowSize = (1280, 720);
 
     private readonly List<SettingsLine> lines = new();
     private readonly Dictionary<string, string> unknown = new(StringComparer.Ordinal);
@@ -56,6 +63,12 @@ public sealed class GameSettings
     public float MusicVolume { get => musicVolume; set => musicVolume = ClampVolume(value, musicVolume); }
 
     public WindowMode Window { get; set; } = WindowMode.Windowed;
+
+    /// <summary>The window's size when it last closed windowed.</summary>
+    public (int Width, int Height) WindowSize { get; set; } = DefaultWindowSize;
+
+    /// <summary>Where the window's top left corner was when it last closed; null to let the desktop centre it.</summary>
+    public (int X, int Y)? WindowPosition { get; set; }
 
     /// <summary>Keys this version does not know, with their values, as the file had them.</summary>
     public IReadOnlyDictionary<string, string> UnknownKeys => unknown;
@@ -203,9 +216,35 @@ public sealed class GameSettings
         return true;
     }
 
+    private static bool TryWindowSize(string v, out (int Width, int Height) size)
+    {
+        size = DefaultWindowSize;
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2 || !TryInt(parts[0], out int w) || !TryInt(parts[1], out int h)) return false;
+        if (w is < MinWindowWidth or > MaxWindowSide || h is < MinWindowHeight or > MaxWindowSide) return false;
+        size = (w, h);
+        return true;
+    }
+
+    private static bool TryWindowPosition(string v, out (int X, int Y)? at)
+    {
+        at = null;
+        if (v.Equals("centered", StringComparison.OrdinalIgnoreCase)) return true;
+        var parts = v.Split(',');
+        // A desktop of several screens may put the corner left of or above the main one.
+        if (parts.Length != 2 || !TryInt(parts[0], out int x) || !TryInt(parts[1], out int y)
+            || Math.Abs(x) > MaxWindowSide || Math.Abs(y) > MaxWindowSide) return false;
+        at = (x, y);
+        return true;
+    }
+
+    private static bool TryInt(string v, out int value) =>
+        int.TryParse(v.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
     private static float ClampVolume(float value, float previous) => float.IsNaN(value) ? previous : Math.Clamp(value, 0f, 1f);
 
-    private static string Format(float value) => value.ToString(CultureInfo.InvariantCulture);
+    // Three decimals: a slider moved in steps writes 0.85, not 0.84999996.
+    private static string Format(float value) => Math.Round(value, 3).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One known key: how its value is checked, written and reset to its default.</summary>
     private sealed record SettingKey(

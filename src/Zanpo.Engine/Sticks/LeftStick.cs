@@ -8,7 +8,8 @@ namespace Zanpo.Engine.Sticks;
 /// on the base deflects from the base's centre, a press elsewhere brings the base under the finger.
 /// The deflection is the finger's offset divided by <see cref="OnScreenStick.Radius"/>, at most 1
 /// long, and 0 while the offset is shorter than <see cref="MovementThreshold"/>. WASD and the arrow
-/// keys give full deflection (diagonals normalised) when the finger gives none; a script's left
+/// keys give full deflection (diagonals normalised) when the finger gives none, then the game pad's
+/// left stick; a script's left
 /// override in <see cref="StickOverrides"/> beats both.
 /// <para>
 /// <see cref="angle"/> is atan2(-positionX, -positionY) in radians, in (-π, π], and 0 at rest. So
@@ -84,6 +85,7 @@ public sealed class LeftStick : OnScreenStick
         var value = Host.TryGetService<StickOverrides>()?.Left
                     ?? (fingerDeflection != Vector2.Zero ? fingerDeflection
                         : keys != Vector2.Zero ? keys
+                        : Input.Pad.LeftStick != Vector2.Zero ? Input.Pad.LeftStick
                         : held ? Vector2.Zero
                         : stuck ?? Vector2.Zero);
         Publish(value);

@@ -11,7 +11,8 @@ namespace Zanpo.Engine.Sticks;
 /// by the upward drag × sensitivity, kept within <see cref="MinPitch"/>..<see cref="MaxPitch"/>.
 /// Q/E turn the yaw and R/F tilt the view up/down at <see cref="KeyTurnRate"/> degrees a second,
 /// scaled by the sensitivity against its default; a script's right override in
-/// <see cref="StickOverrides"/> is a deflection turned into the same rate (x yaw, y up).
+/// <see cref="StickOverrides"/> and the game pad's right stick are deflections turned into the same
+/// rate (x yaw, y up); the pad's west button or right trigger shoots and its south button jumps.
 /// <see cref="shot"/> is held while the pointer, pressed on <see cref="ShotButton"/>, is still on it,
 /// or while Left Control or K is held. <see cref="jump"/> is a signal raised by Space, the jump
 /// button or anyone (a jump pad), and kept until <see cref="ConsumeJump"/>.
@@ -131,12 +132,13 @@ public sealed class RightStick : OnScreenStick
         float rate = KeyTurnRate * sensitivity / DefaultSensitivity * Time.DeltaTime;
         float yawKeys = Held(Key.E) - Held(Key.Q);
         float pitchKeys = Held(Key.F) - Held(Key.R);
-        var scripted = Host.TryGetService<StickOverrides>()?.Right ?? Vector2.Zero;
+        var scripted = (Host.TryGetService<StickOverrides>()?.Right ?? Vector2.Zero) + Input.Pad.RightStick;
         Turn((yawKeys + scripted.X) * rate, (pitchKeys - scripted.Y) * rate);
 
-        shot = ShotHeldByPointer() || Input.GetKey(Key.LeftControl) || Input.GetKey(Key.K);
+        shot = ShotHeldByPointer() || Input.GetKey(Key.LeftControl) || Input.GetKey(Key.K)
+               || Input.Pad.GetButton(PadButton.West) || Input.Pad.GetButton(PadButton.RightTrigger);
 
-        JumpPressed = Input.GetKeyDown(Key.Space) || jumpRequested;
+        JumpPressed = Input.GetKeyDown(Key.Space) || Input.Pad.GetButtonDown(PadButton.South) || jumpRequested;
         jumpRequested = false;
         if (JumpPressed) jump = true;
         Publish();

@@ -29,6 +29,9 @@ public abstract class Selectable : Component
     internal virtual void PointerDown(PointerEvent e) { }
     internal virtual void PointerUp(PointerEvent e, bool over) { }
     internal virtual void PointerDrag(PointerEvent e) { }
+
+    /// <summary>The focus's press: what a tap on the element does.</summary>
+    internal virtual void Submit() { }
 }
 
 /// <summary>A named handler: buttons remember which operations they call, so scripts can find them.</summary>
@@ -68,6 +71,12 @@ public sealed class Button : Selectable
     public void Release() => Run(release);
 
     internal override void PointerDown(PointerEvent e) => Run(press);
+
+    internal override void Submit()
+    {
+        Run(press);
+        PointerUp(default, over: true);
+    }
 
     internal override void PointerUp(PointerEvent e, bool over)
     {
@@ -113,6 +122,8 @@ public sealed class Toggle : Selectable
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 
     protected internal override void Start() => Checkmark?.GameObject.SetActive(isOn);
+
+    internal override void Submit() => PointerUp(default, over: true);
 
     internal override void PointerUp(PointerEvent e, bool over)
     {
@@ -164,6 +175,13 @@ public sealed class Slider : Selectable
     public Slider OnValueChanged(string name, Action<float> action) { changed.Add((name, action)); return this; }
 
     public void SetWithoutNotify(float v) => Set(v, notify: false);
+
+    /// <summary>Moves the value a twentieth of the range (one step for whole numbers) up or down.</summary>
+    public void Nudge(int steps)
+    {
+        float step = WholeNumbers ? MathF.Max(1f, MathF.Round((MaxValue - MinValue) / 20f)) : (MaxValue - MinValue) / 20f;
+        Value = value + steps * step;
+    }
 
     internal override void PointerDown(PointerEvent e) => SetFromPointer(e);
     internal override void PointerDrag(PointerEvent e) => SetFromPointer(e);

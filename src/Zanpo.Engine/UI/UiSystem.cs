@@ -6,7 +6,8 @@ namespace Zanpo.Engine.UI;
 /// Routes the pointer to the topmost element that catches it: canvases by sorting order, then
 /// later siblings above earlier ones. A press goes to the nearest selectable or pointer handler at
 /// or above the hit graphic; the release goes to the same element even if it was hidden since, and
-/// a button clicks when the release is still over it. Esc goes back (see <see cref="BackButton"/>).
+/// a button clicks when the release is still over it. Esc and the pad's start button go back (see
+/// <see cref="BackButton"/>); the keyboard and the pad move <see cref="Focus"/>.
 /// Runs before any component's Update.
 /// </summary>
 public sealed class UiSystem : HostService
@@ -20,6 +21,10 @@ public sealed class UiSystem : HostService
     private readonly List<Canvas> ordered = new();
     private bool orderDirty = true;
     private int orderVersion = -1;
+    private UiFocus? focus;
+
+    /// <summary>The keyboard and pad focus over the buttons shown on top.</summary>
+    public UiFocus Focus => focus ??= new UiFocus(this);
 
     /// <summary>The element the pointer is held on, if any.</summary>
     public Component? PressedElement => pressed;
@@ -30,7 +35,21 @@ public sealed class UiSystem : HostService
     protected internal override void BeforeUpdate()
     {
         RoutePointer();
-        if (Host.Input.GetKeyDown(Input.Key.Escape)) GoBack();
+        Focus.Update();
+        var input = Host.Input;
+        if (input.GetKeyDown(Input.Key.Escape) || input.Pad.GetButtonDown(Input.PadButton.Start)) GoBack();
+        else if (input.Pad.GetButtonDown(Input.PadButton.Back)) CloseTop();
+    }
+
+    /// <summary>The pad's back button: closes the ad card or the top panel, and opens nothing.</summary>
+    public void CloseTop()
+    {
+        if (Host.TryGetService<Ads.AdsService>()?.Current is { } card)
+        {
+            card.Close();
+            return;
+        }
+        TopmostBackButton(fallback: false)?.Click();
     }
 
     /// <summary>Esc: the ad card closes when it may; else the topmost showing back button is clicked.</summary>

@@ -23,6 +23,9 @@ public sealed class Settings : Component
     public Slider? RightJoystickSensitivity;
     public Toggle? RightJoystickCameraRotation;
 
+    /// <summary>The player's volumes and full screen on the same board (written to the settings file).</summary>
+    public PlayerOptions? PlayerOptions;
+
     /// <summary>The panel opened by the settings button; hidden at first.</summary>
     public GameObject? settingsPanel;
 

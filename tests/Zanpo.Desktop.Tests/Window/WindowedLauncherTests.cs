@@ -52,7 +52,7 @@ public sealed class WindowedLauncherTests : IDisposable
         Assert.Equal(["zanpo: the display :7391 does not answer; use --headless, or run under xvfb-run"], ours);
     }
 
-    private static (int Code, string Errors, string Output) RunProgram(params string[] args) => RunProgram(new Dictionary<string, string>(), args);
+    internal static (int Code, string Errors, string Output) RunProgram(params string[] args) => RunProgram(new Dictionary<string, string>(), args);
 
     /// <summary>Runs the built program (beside the tests) with the dotnet host running these tests.</summary>
     private static (int Code, string Errors, string Output) RunProgram(Dictionary<string, string> environment, params string[] args)

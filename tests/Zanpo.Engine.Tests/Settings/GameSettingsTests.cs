@@ -36,6 +36,8 @@ public sealed class GameSettingsTests
             master_volume = 0.25
             music_volume=0
             window = FullScreen
+            window_size = 1600x900
+            window_position = -1280, 40
             """, log);
 
         Assert.Equal("abc-123_x.9", s.GameId);
@@ -44,6 +46,8 @@ public sealed class GameSettingsTests
         Assert.Equal(0.25f, s.MasterVolume);
         Assert.Equal(0f, s.MusicVolume);
         Assert.Equal(WindowMode.Fullscreen, s.Window);
+        Assert.Equal((1600, 900), s.WindowSize);
+        Assert.Equal((-1280, 40), s.WindowPosition);
         Assert.Empty(log.Lines);
     }
 
@@ -59,6 +63,11 @@ public sealed class GameSettingsTests
     [InlineData("music_volume", "0,5", "1")]
     [InlineData("music_volume", "NaN", "1")]
     [InlineData("window", "maximised", "windowed")]
+    [InlineData("window_size", "big", "1280x720")]
+    [InlineData("window_size", "100x100", "1280x720")]
+    [InlineData("window_size", "1280x720x3", "1280x720")]
+    [InlineData("window_position", "left", "centered")]
+    [InlineData("window_position", "10,99999999999", "centered")]
     public void A_bad_value_logs_one_line_naming_key_value_and_default_and_takes_the_default(string key, string value, string fallback)
     {
         var s = GameSettings.Parse($"master_volume = 0.5\n{key} = {value}\n", log);
@@ -114,12 +123,15 @@ public sealed class GameSettingsTests
             StoreUrl = "https://example.com/zanpo",
             Ads = AdsMode.Cooldown(30),
             MusicVolume = 0.125f,
+            WindowSize = (800, 600),
+            WindowPosition = (12, -3),
         };
         Assert.True(s.Save());
 
         var again = GameSettings.Load(temp.Combine("made", "on", "save"), log);
         Assert.Equal(("5551234", "https://example.com/zanpo", AdsMode.Cooldown(30), 0.125f),
                      (again.GameId, again.StoreUrl, again.Ads, again.MusicVolume));
+        Assert.Equal(((800, 600), (12, -3)), (again.WindowSize, again.WindowPosition!.Value));
         Assert.DoesNotContain(log.Lines, l => l.Contains("is not"));
     }
 

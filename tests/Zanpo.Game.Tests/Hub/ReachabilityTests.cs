@@ -13,6 +13,7 @@ public class ReachabilityTests
     {
         "play-select", "mini-games", "chase menu", "rules page 2", "shop with an item", "hero skins", "chaser skins",
         "course map", "town difficulty", "horror difficulty", "classroom difficulty", "oni-hunt map", "weapons", "sumo tiers", "sumo rules",
+        "player settings",
     };
 
     [Theory]
@@ -43,7 +44,7 @@ public class ReachabilityTests
         return false;
     }
 
-    private static string[] StepsTo(string screen)
+    internal static string[] StepsTo(string screen)
     {
         string[] chase = { "OniGokkoPlayButton", nameof(Title.OnOniGokkoSelect) };
         return screen switch
@@ -62,6 +63,7 @@ public class ReachabilityTests
             "oni-hunt map" => new[] { "OniTaijiPlayButton", nameof(Title.OnOniTaijiSelect) },
             "weapons" => new[] { "OniTaijiPlayButton", nameof(Title.OnOniTaijiSelect), nameof(Title.OnigashimaSelect), nameof(OniTaijiSetting.BazookaTaijiSelect) },
             "sumo tiers" => new[] { "SumouBattlePlayButton", nameof(Title.SumouBattleSelect) },
+            "player settings" => new[] { nameof(PlayerOptions.OpenPlayerSettings) },
             "sumo rules" => new[] { "SumouBattlePlayButton", nameof(Title.SumouBattleSelect), nameof(Title.SumouBattleAnnounce) },
             _ => throw new ArgumentException(screen),
         };

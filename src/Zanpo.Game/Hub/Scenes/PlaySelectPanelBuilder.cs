@@ -78,6 +78,7 @@ internal static class PlaySelectPanelBuilder
         notice.GameObject.SetActive(false);
         hub.Title.storeNotice = notice.GameObject;
 
+        PlayerSettingsPanelBuilder.Build(board);
         hub.Title.playSelect = layer;
         layer.SetActive(false);
     }
