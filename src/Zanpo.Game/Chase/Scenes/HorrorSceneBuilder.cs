@@ -19,13 +19,19 @@ public static class HorrorSceneBuilder
     public const float Half = 24f;
     public const float Room = 16f;
     public const float WallHeight = 4.5f;
-    public const float DoorWidth = 4.4f;
+    public const float DoorWidth = 3.6f;
+    /// <summary>
+    /// Where the doorways of each inner wall stretch sit, from the stretch's middle: two to a wall,
+    /// each near a corner, so a room has two ways into each neighbour, a wall piece to run round
+    /// between them, and no inner corner far from a way out.
+    /// </summary>
+    internal static readonly float[] DoorOffsets = { -4.5f, 4.5f };
     public const string ArrowsName = "direction_Arrows";
 
     /// <summary>How many rooms (across plus along) a chaser's start room lies from the start room at least.</summary>
-    internal const int ChaserRoomSteps = 3;
-    // Enough spots in those three rooms for the thirty chasers of the hardest play, spread out.
-    private const int ChaserColumns = 4, ChaserRows = 3;
+    internal const int ChaserRoomSteps = 2;
+    // Enough spots in those rooms for the thirty chasers of the hardest play, spread out.
+    private const int ChaserColumns = 3, ChaserRows = 2;
 
     internal static readonly Vector3 HeroSpawn = new(-16f, 0f, -17f);
     internal static readonly Vector3 GoalSpot = new(16f, 0f, 19f);
@@ -70,9 +76,8 @@ public static class HorrorSceneBuilder
                 rooms.Add((new Vector3(-Half + c * Room, 0, -Half + r * Room), new Vector3(-Half + (c + 1) * Room, 0, -Half + (r + 1) * Room)));
         bool Clear(Vector3 p) => Vector3.Distance(p, HeroSpawn) > 2.5f && Vector3.Distance(p, GoalSpot) > 3f && Vector3.Distance(p, BossSpot) > 3.5f;
         var coins = rooms.SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(2.5f, 0, 2.5f), r.Max - new Vector3(2.5f, 0, 2.5f), 5, 4)).Where(Clear).ToList();
-        // Chasers start only in the three rooms round the goal's corner, three or more rooms from the
-        // hero's start: the first keys are the hero's to take while the crowd walks over, and the
-        // boss's middle room and the side rooms next to the start do not fill before it.
+        // Chasers start only in the rooms that do not touch the hero's start room, so the first
+        // seconds are the hero's and the start room does not fill through its doorways.
         var chasers = rooms.Where((_, i) => i / 3 + i % 3 >= ChaserRoomSteps)
             .SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), ChaserColumns, ChaserRows))
             .Where(Clear).ToList();
