@@ -105,7 +105,7 @@ internal sealed class HorrorPieces
         // narrow pocket between a thing and a wall traps whoever runs into it.
         Coffin(things, "coffin1", new Vector3(-Flush(CoffinWidth), 0, 2), 0);
         Coffin(things, "coffin2", new Vector3(4, 0, -Flush(CoffinWidth)), 90);
-        Coffin(things, "coffin3", new Vector3(Flush(CoffinWidth), 0, -5), 0);
+        Coffin(things, "coffin3", new Vector3(Flush(CoffinWidth), 0, -3), 0);
         Grave(things, "grave1", new Vector3(-20, 0, 21.5f));
         Grave(things, "grave2", new Vector3(-16, 0, 21.5f));
         Grave(things, "grave3", new Vector3(-12, 0, 21.5f));
