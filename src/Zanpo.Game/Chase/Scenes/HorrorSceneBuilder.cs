@@ -30,8 +30,13 @@ public static class HorrorSceneBuilder
 
     /// <summary>How many rooms (across plus along) a chaser's start room lies from the start room at least.</summary>
     internal const int ChaserRoomSteps = 2;
-    // Enough spots in those rooms for the thirty chasers of the hardest play, spread out.
-    private const int ChaserColumns = 3, ChaserRows = 2;
+    /// <summary>
+    /// The chaser spots of a room (columns by rows) by its rooms from the start: twice as many in
+    /// the far rooms round the goal as in the nearer ones, so the smaller crowd of Normal mostly
+    /// starts far off, while the thirty of Hard fill the nearer rooms too.
+    /// </summary>
+    private static (int Columns, int Rows) ChaserGrid(int roomSteps) => roomSteps <= ChaserRoomSteps ? NearChaserGrid : FarChaserGrid;
+    private static readonly (int Columns, int Rows) NearChaserGrid = (3, 2), FarChaserGrid = (4, 3);
 
     internal static readonly Vector3 HeroSpawn = new(-16f, 0f, -17f);
     internal static readonly Vector3 GoalSpot = new(16f, 0f, 19f);
@@ -78,8 +83,12 @@ public static class HorrorSceneBuilder
         var coins = rooms.SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(2.5f, 0, 2.5f), r.Max - new Vector3(2.5f, 0, 2.5f), 5, 4)).Where(Clear).ToList();
         // Chasers start only in the rooms that do not touch the hero's start room, so the first
         // seconds are the hero's and the start room does not fill through its doorways.
-        var chasers = rooms.Where((_, i) => i / 3 + i % 3 >= ChaserRoomSteps)
-            .SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), ChaserColumns, ChaserRows))
+        var chasers = rooms.Select((r, i) => (r.Min, r.Max, Steps: i / 3 + i % 3)).Where(r => r.Steps >= ChaserRoomSteps)
+            .SelectMany(r =>
+            {
+                var (columns, rows) = ChaserGrid(r.Steps);
+                return SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), columns, rows);
+            })
             .Where(Clear).ToList();
         var keys = new List<Vector3>
         {
