@@ -22,10 +22,11 @@ public static class HorrorSceneBuilder
     public const float DoorWidth = 3.6f;
     /// <summary>
     /// Where the doorways of each inner wall stretch sit, from the stretch's middle: two to a wall,
-    /// each near a corner, so a room has two ways into each neighbour, a wall piece to run round
-    /// between them, and no inner corner far from a way out.
+    /// either side of a short middle piece, so a room has two ways into each neighbour and a wall
+    /// piece to run round between them. Nearer the corners the house got too easy to tell Normal
+    /// from Hard; one doorway in the middle cornered the hero.
     /// </summary>
-    internal static readonly float[] DoorOffsets = { -4.5f, 4.5f };
+    internal static readonly float[] DoorOffsets = { -3.5f, 3.5f };
     public const string ArrowsName = "direction_Arrows";
 
     /// <summary>How many rooms (across plus along) a chaser's start room lies from the start room at least.</summary>
