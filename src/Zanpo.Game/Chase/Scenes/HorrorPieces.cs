@@ -21,8 +21,8 @@ internal sealed class HorrorPieces
     private const float WallThickness = 0.6f;
     private const float InnerFace = WallThickness / 2;
     private const float CoffinWidth = 1.3f, BookcaseDepth = 0.8f;
-    // Far enough from the outer wall to walk round the table on both sides.
-    private const float TableFromWall = 4.5f;
+    // Far enough from the outer wall to walk round a table, or behind a row of graves, and turn there.
+    private const float TableFromWall = 4.5f, GraveFromWall = 4f;
 
     /// <summary>Where the middle of a thing <paramref name="depth"/> deep stands when its back touches an outer wall.</summary>
     private static float Flush(float depth) => Half - InnerFace - depth / 2;
@@ -104,11 +104,11 @@ internal sealed class HorrorPieces
         // Coffins and bookcases stand flush with a wall and tables well out from one, so no
         // narrow pocket between a thing and a wall traps whoever runs into it.
         Coffin(things, "coffin1", new Vector3(-Flush(CoffinWidth), 0, 2), 0);
-        Coffin(things, "coffin2", new Vector3(4, 0, -Flush(CoffinWidth)), 90);
+        Coffin(things, "coffin2", new Vector3(0, 0, -Flush(CoffinWidth)), 90);
         Coffin(things, "coffin3", new Vector3(Flush(CoffinWidth), 0, -3), 0);
-        Grave(things, "grave1", new Vector3(-20, 0, 21.5f));
-        Grave(things, "grave2", new Vector3(-16, 0, 21.5f));
-        Grave(things, "grave3", new Vector3(-12, 0, 21.5f));
+        Grave(things, "grave1", new Vector3(-20, 0, Half - GraveFromWall));
+        Grave(things, "grave2", new Vector3(-16, 0, Half - GraveFromWall));
+        Grave(things, "grave3", new Vector3(-12, 0, Half - GraveFromWall));
         // Bookcases stand against the middle piece of an inner wall, clear of its doorways.
         Bookcase(things, "bookcase1", new Vector3(0, 0, -Half + Room - InnerFace - BookcaseDepth / 2), 0);
         Bookcase(things, "bookcase2", new Vector3(Half - Room + InnerFace + BookcaseDepth / 2, 0, Room), -90);

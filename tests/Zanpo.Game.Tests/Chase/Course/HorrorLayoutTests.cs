@@ -21,7 +21,7 @@ public class HorrorLayoutTests
     private const float Room = HorrorSceneBuilder.Room;
 
     // Narrower than this a hero fits in but has no room to turn round a chaser.
-    private const float NarrowestPassage = 1.8f;
+    private const float NarrowestPassage = 2.5f;
     // Closer than this a thing stands against the other; nobody fits between.
     private const float Touching = 0.05f;
     // A crossing narrower than this is a crack in the grid, not a doorway.
