@@ -13,8 +13,10 @@ namespace Zanpo.Benchmarks;
 /// Plays every course at every difficulty with a simple dodging bot, over several seeds, and
 /// prints the wins and when the losses were caught: a figure for how fair each course is. The bot
 /// walks the grid's route to the nearest key (the goal once it holds them all) and bends away
-/// from chasers closer than a few metres: `-- chasebot`, with CHASEBOT_SEEDS (8 by default) and
-/// CHASEBOT_COURSE (Town, ClassRoom or Horror; all by default).
+/// from chasers closer than a few metres: `-- chasebot`, with CHASEBOT_SEEDS (8 by default),
+/// CHASEBOT_COURSE (Town, ClassRoom or Horror; all by default), CHASEBOT_LEVEL (Training, Normal
+/// or Hard; all by default) and CHASEBOT_FIRST (the first seed, 1 by default), so one line can be
+/// split over several processes.
 /// </summary>
 public static class ChaseBotBench
 {
@@ -29,14 +31,16 @@ public static class ChaseBotBench
     {
         output.WriteLine($"chase bot: {seeds} seeds per course and difficulty, {MaxSeconds:0} s at most each");
         var only = Environment.GetEnvironmentVariable("CHASEBOT_COURSE");
+        var onlyLevel = Environment.GetEnvironmentVariable("CHASEBOT_LEVEL");
+        int first = int.TryParse(Environment.GetEnvironmentVariable("CHASEBOT_FIRST"), out int f) ? f : 1;
         foreach (var course in new[] { CourseKind.Town, CourseKind.ClassRoom, CourseKind.Horror }.Where(c => only is null || c.ToString() == only))
-            foreach (var level in new[] { CourseLevel.Training, CourseLevel.Normal, CourseLevel.Hard })
+            foreach (var level in new[] { CourseLevel.Training, CourseLevel.Normal, CourseLevel.Hard }.Where(l => onlyLevel is null || l.ToString() == onlyLevel))
             {
                 CrossSceneFlags.ResetAll();
                 Title.isOniGokko = true;
                 ChaseCourse.Select(course, level);
                 // The flags are shared; every run of one line reads the same ones.
-                var results = Enumerable.Range(1, seeds).Select(seed => Play(seed)).ToArray();
+                var results = Enumerable.Range(first, seeds).Select(seed => Play(seed)).ToArray();
                 int wins = results.Count(r => r.Won);
                 var caught = results.Where(r => !r.Won).Select(r => r.Seconds.ToString("0")).ToArray();
                 output.WriteLine($"  {course,-9} {level,-8} won {wins}/{seeds}; lost after {(caught.Length == 0 ? "-" : string.Join(", ", caught))} s");

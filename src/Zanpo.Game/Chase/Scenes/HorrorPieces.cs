@@ -18,6 +18,15 @@ internal sealed class HorrorPieces
     private const float WallHeight = HorrorSceneBuilder.WallHeight;
     private const float DoorWidth = HorrorSceneBuilder.DoorWidth;
 
+    private const float WallThickness = 0.6f;
+    private const float InnerFace = WallThickness / 2;
+    private const float CoffinWidth = 1.3f, BookcaseDepth = 0.8f;
+    // Far enough from the outer wall to walk round a table, or behind a row of graves, and turn there.
+    private const float TableFromWall = 4.5f, GraveFromWall = 4f;
+
+    /// <summary>Where the middle of a thing <paramref name="depth"/> deep stands when its back touches an outer wall.</summary>
+    private static float Flush(float depth) => Half - InnerFace - depth / 2;
+
     private readonly CourseKit kit;
     private readonly Material halo, rug, floor, wall, wallTop, candle, flame, stand, wood, coffin, stone, book1, book2, frame, picture, lantern, lanternCap, arrow;
 
@@ -49,7 +58,7 @@ internal sealed class HorrorPieces
         var ground = kit.Part(house, "floor", PrimitiveShape.Cube, new Vector3(0, -0.5f, 0), new Vector3(2 * Half + 4, 1f, 2 * Half + 4), floor);
         ground.AddComponent<BoxCollider>();
         var walls = kit.Group(house, "walls");
-        float t = 0.6f, y = WallHeight / 2;
+        float t = WallThickness, y = WallHeight / 2;
         kit.Block(walls, "wallN", new Vector3(0, y, Half), new Vector3(2 * Half + t, WallHeight, t), wall);
         kit.Block(walls, "wallS", new Vector3(0, y, -Half), new Vector3(2 * Half + t, WallHeight, t), wall);
         kit.Block(walls, "wallE", new Vector3(Half, y, 0), new Vector3(t, WallHeight, 2 * Half), wall);
@@ -58,16 +67,23 @@ internal sealed class HorrorPieces
         foreach (float line in new[] { -Half + Room, Half - Room })
             for (int seg = 0; seg < 3; seg++)
             {
-                float from = -Half + seg * Room, to = from + Room, mid = (from + to) / 2;
-                float len = (Room - DoorWidth) / 2;
-                foreach (float c in new[] { from + len / 2, to - len / 2 })
+                float from = -Half + seg * Room, mid = from + Room / 2;
+                var doors = HorrorSceneBuilder.DoorOffsets.Select(o => mid + o).ToArray();
+                // Wall pieces fill the gaps between the stretch's ends and its doorways.
+                var edges = doors.SelectMany(d => new[] { d - DoorWidth / 2, d + DoorWidth / 2 }).Prepend(from).Append(from + Room).ToArray();
+                for (int i = 0; i < edges.Length; i += 2)
                 {
+                    float len = edges[i + 1] - edges[i], c = (edges[i] + edges[i + 1]) / 2;
+                    if (len < 0.01f) continue;
                     kit.Block(walls, "wall" + n++, new Vector3(line, y, c), new Vector3(t, WallHeight, len), wall);
                     kit.Block(walls, "wall" + n++, new Vector3(c, y, line), new Vector3(len, WallHeight, t), wall);
                 }
                 // A dark lintel over each doorway keeps the rooms reading as rooms from above.
-                kit.Part(walls, "lintel" + n++, PrimitiveShape.Cube, new Vector3(line, WallHeight - 0.4f, mid), new Vector3(t, 0.8f, DoorWidth), wallTop);
-                kit.Part(walls, "lintel" + n++, PrimitiveShape.Cube, new Vector3(mid, WallHeight - 0.4f, line), new Vector3(DoorWidth, 0.8f, t), wallTop);
+                foreach (float d in doors)
+                {
+                    kit.Part(walls, "lintel" + n++, PrimitiveShape.Cube, new Vector3(line, WallHeight - 0.4f, d), new Vector3(t, 0.8f, DoorWidth), wallTop);
+                    kit.Part(walls, "lintel" + n++, PrimitiveShape.Cube, new Vector3(d, WallHeight - 0.4f, line), new Vector3(DoorWidth, 0.8f, t), wallTop);
+                }
             }
     }
 
@@ -85,30 +101,38 @@ internal sealed class HorrorPieces
                 Lantern(things, "lantern" + r + c, new Vector3(x0 + Room - 1.5f, 3.2f, z0 + 1.5f));
                 kit.Part(things, "rug" + r + c, PrimitiveShape.Cube, new Vector3(x0 + Room / 2, 0.01f, z0 + Room / 2), new Vector3(Room - 5f, 0.02f, Room - 5f), rug);
             }
-        Coffin(things, "coffin1", new Vector3(-21.5f, 0, 2), 90);
-        Coffin(things, "coffin2", new Vector3(4, 0, -21.5f), 0);
-        Coffin(things, "coffin3", new Vector3(21.5f, 0, -5), 90);
-        Grave(things, "grave1", new Vector3(-20, 0, 21.5f));
-        Grave(things, "grave2", new Vector3(-16, 0, 21.5f));
-        Grave(things, "grave3", new Vector3(-12, 0, 21.5f));
-        Bookcase(things, "bookcase1", new Vector3(-3, 0, -9.2f), 0);
-        Bookcase(things, "bookcase2", new Vector3(9.2f, 0, 20), -90);
-        Bookcase(things, "bookcase3", new Vector3(-23.2f, 0, -14), -90);
+        // Coffins and bookcases stand flush with a wall and tables well out from one, so no
+        // narrow pocket between a thing and a wall traps whoever runs into it.
+        Coffin(things, "coffin1", new Vector3(-Flush(CoffinWidth), 0, 2), 0);
+        Coffin(things, "coffin2", new Vector3(0, 0, -Flush(CoffinWidth)), 90);
+        Coffin(things, "coffin3", new Vector3(Flush(CoffinWidth), 0, -3), 0);
+        Grave(things, "grave1", new Vector3(-20, 0, Half - GraveFromWall));
+        Grave(things, "grave2", new Vector3(-16, 0, Half - GraveFromWall));
+        Grave(things, "grave3", new Vector3(-12, 0, Half - GraveFromWall));
+        // Bookcases stand against the middle piece of an inner wall, clear of its doorways.
+        Bookcase(things, "bookcase1", new Vector3(0, 0, -Half + Room - InnerFace - BookcaseDepth / 2), 0);
+        Bookcase(things, "bookcase2", new Vector3(Half - Room + InnerFace + BookcaseDepth / 2, 0, Room), -90);
+        Bookcase(things, "bookcase3", new Vector3(-Flush(BookcaseDepth), 0, -14), -90);
         Portrait(things, "portrait1", new Vector3(0, 2.6f, Half - 0.35f), 0);
         Portrait(things, "portrait2", new Vector3(-Half + 0.35f, 2.6f, -16), 90);
         Portrait(things, "portrait3", new Vector3(Half - 0.35f, 2.6f, 16), 90);
-        Table(things, "table1", new Vector3(16, 0, -22));
-        Table(things, "table2", new Vector3(-2, 0, 22));
+        Table(things, "table1", new Vector3(16, 0, -Half + TableFromWall));
+        Table(things, "table2", new Vector3(-2, 0, Half - TableFromWall));
     }
 
     /// <summary>Glowing floor arrows from the boss's room to the goal (hidden until the boss wakes).</summary>
     public GameObject GuideArrows(string name)
     {
         var arrows = kit.Group(null, name);
+        // East out of the boss's room through the northern doorway of its east wall, then north
+        // through the western doorway into the goal's room and on to the goal.
+        float eastDoorZ = HorrorSceneBuilder.DoorOffsets[^1];
+        float northDoorX = Half - Room / 2 - HorrorSceneBuilder.DoorOffsets[^1];
+        float line = Half - Room;
         (Vector3 At, float Yaw)[] marks =
         {
-            (new(3, 0, 0), 90), (new(6.5f, 0, 0), 90), (new(11, 0, 0), 90),
-            (new(16, 0, 3), 0), (new(16, 0, 7), 0), (new(16, 0, 11.5f), 0), (new(16, 0, 15), 0),
+            (new(3, 0, eastDoorZ), 90), (new(line - 1.5f, 0, eastDoorZ), 90), (new(northDoorX - 1, 0, eastDoorZ + 0.5f), 45),
+            (new(northDoorX, 0, line), 0), (new(northDoorX + 1, 0, line + 3.5f), 15), (new(northDoorX + 2.5f, 0, line + 7f), 25),
         };
         int n = 0;
         foreach (var (at, yaw) in marks)
@@ -145,7 +169,7 @@ internal sealed class HorrorPieces
     {
         var c = kit.Group(parent, name, at);
         c.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
-        kit.Block(c, "box", new Vector3(0, 0.4f, 0), new Vector3(1.3f, 0.8f, 2.6f), coffin);
+        kit.Block(c, "box", new Vector3(0, 0.4f, 0), new Vector3(CoffinWidth, 0.8f, 2.6f), coffin);
         kit.Part(c, "lid", PrimitiveShape.Cube, new Vector3(0.15f, 0.86f, 0.1f), new Vector3(1.35f, 0.12f, 2.65f), wood, new Vector3(0, 8, 0));
         kit.Part(c, "cross", PrimitiveShape.Cube, new Vector3(0.15f, 0.94f, 0.5f), new Vector3(0.15f, 0.04f, 0.9f), frame);
     }
@@ -161,7 +185,7 @@ internal sealed class HorrorPieces
     {
         var b = kit.Group(parent, name, at);
         b.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
-        kit.Block(b, "case", new Vector3(0, 1.5f, 0), new Vector3(3f, 3f, 0.8f), wood);
+        kit.Block(b, "case", new Vector3(0, 1.5f, 0), new Vector3(3f, 3f, BookcaseDepth), wood);
         kit.Part(b, "books1", PrimitiveShape.Cube, new Vector3(0, 0.9f, -0.42f), new Vector3(2.6f, 0.7f, 0.1f), book1);
         kit.Part(b, "books2", PrimitiveShape.Cube, new Vector3(0, 2.0f, -0.42f), new Vector3(2.6f, 0.7f, 0.1f), book2);
     }

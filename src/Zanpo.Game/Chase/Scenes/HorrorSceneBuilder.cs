@@ -20,8 +20,25 @@ public static class HorrorSceneBuilder
     public const float Half = 24f;
     public const float Room = 16f;
     public const float WallHeight = 4.5f;
-    public const float DoorWidth = 4.4f;
+    public const float DoorWidth = 3.6f;
+    /// <summary>
+    /// Where the doorways of each inner wall stretch sit, from the stretch's middle: two to a wall,
+    /// either side of a short middle piece, so a room has two ways into each neighbour and a wall
+    /// piece to run round between them. Nearer the corners the house got too easy to tell Normal
+    /// from Hard; one doorway in the middle cornered the hero.
+    /// </summary>
+    internal static readonly float[] DoorOffsets = { -3.5f, 3.5f };
     public const string ArrowsName = "direction_Arrows";
+
+    /// <summary>How many rooms (across plus along) a chaser's start room lies from the start room at least.</summary>
+    internal const int ChaserRoomSteps = 2;
+    /// <summary>
+    /// The chaser spots of a room (columns by rows) by its rooms from the start: twice as many in
+    /// the far rooms round the goal as in the nearer ones, so the smaller crowd of Normal mostly
+    /// starts far off, while the thirty of Hard fill the nearer rooms too.
+    /// </summary>
+    private static (int Columns, int Rows) ChaserGrid(int roomSteps) => roomSteps <= ChaserRoomSteps ? NearChaserGrid : FarChaserGrid;
+    private static readonly (int Columns, int Rows) NearChaserGrid = (3, 2), FarChaserGrid = (4, 3);
 
     internal static readonly Vector3 HeroSpawn = new(-16f, 0f, -17f);
     internal static readonly Vector3 GoalSpot = new(16f, 0f, 19f);
@@ -67,8 +84,13 @@ public static class HorrorSceneBuilder
         bool Clear(Vector3 p) => Vector3.Distance(p, HeroSpawn) > 2.5f && Vector3.Distance(p, GoalSpot) > 3f && Vector3.Distance(p, BossSpot) > 3.5f;
         var coins = rooms.SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(2.5f, 0, 2.5f), r.Max - new Vector3(2.5f, 0, 2.5f), 5, 4)).Where(Clear).ToList();
         // Chasers start only in the rooms that do not touch the hero's start room, so the first
-        // seconds are the hero's and the start room does not fill through both its doorways.
-        var chasers = rooms.Where((_, i) => i / 3 + i % 3 >= 2).SelectMany(r => SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), 3, 2))
+        // seconds are the hero's and the start room does not fill through its doorways.
+        var chasers = rooms.Select((r, i) => (r.Min, r.Max, Steps: i / 3 + i % 3)).Where(r => r.Steps >= ChaserRoomSteps)
+            .SelectMany(r =>
+            {
+                var (columns, rows) = ChaserGrid(r.Steps);
+                return SpotGrid.Grid(r.Min + new Vector3(3, 0, 3), r.Max - new Vector3(3, 0, 3), columns, rows);
+            })
             .Where(Clear).ToList();
         var keys = new List<Vector3>
         {
