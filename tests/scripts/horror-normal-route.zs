@@ -1,8 +1,8 @@
 # The haunted house at Normal, chosen as the hub would: fifteen chasers start in the rooms away
-# from the hero's. A careful route (recorded from a dodging walk; seed 25 makes it repeat) waits
+# from the hero's. A careful route (recorded from a dodging walk; seed 27 makes it repeat) waits
 # for the chasers to come, slips past them through the doorways, takes the three keys, gets away
 # from the boss that wakes with the last one and enters the goal.
-seed 25
+seed 27
 ads ready
 set-flag Title.isOniGokko true
 set-flag Title.isHorrorN true
@@ -13,181 +13,407 @@ expect-count Enemy 15
 
 # The route: each line holds the stick for a number of frames (60 a second).
 stick left -0.000 1.000
-frames 186
-stick left 1.000 0.000
-frames 66
+frames 54
+stick left 0.383 0.924
+frames 12
+stick left -0.000 1.000
+frames 12
+stick left 0.383 0.924
+frames 12
+stick left -0.000 1.000
+frames 12
+stick left 0.383 0.924
+frames 12
+stick left -0.000 1.000
+frames 6
+stick left 0.707 0.707
+frames 84
+stick left 0.383 0.924
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left -0.383 -0.924
+frames 6
+stick left -1.000 0.000
+frames 6
 stick left -0.000 -1.000
-frames 24
+frames 6
+stick left -1.000 0.000
+frames 6
+stick left 0.383 0.924
+frames 6
+stick left -0.000 -1.000
+frames 6
+stick left -1.000 0.000
+frames 6
+stick left -0.000 -1.000
+frames 6
+stick left -1.000 0.000
+frames 6
+stick left 0.383 -0.924
+frames 18
+stick left -1.000 0.000
+frames 12
+stick left 0.707 -0.707
+frames 18
+stick left -1.000 0.000
+frames 6
+stick left 0.707 -0.707
+frames 6
+stick left -1.000 0.000
+frames 6
+stick left 0.924 -0.383
+frames 18
+stick left -1.000 0.000
+frames 6
+stick left 0.924 -0.383
+frames 6
+stick left -1.000 0.000
+frames 6
+stick left 0.924 -0.383
+frames 6
+stick left -1.000 0.000
+frames 48
+stick left -0.924 0.383
+frames 12
 stick left 0.383 -0.924
 frames 12
 stick left -1.000 0.000
-frames 18
+frames 6
+stick left 0.383 -0.924
+frames 6
+stick left -0.924 0.383
+frames 6
 stick left 0.707 -0.707
-frames 18
-stick left -1.000 0.000
-frames 12
-stick left 0.707 -0.707
-frames 6
-stick left 0.924 -0.383
-frames 24
-stick left -0.924 -0.383
 frames 6
 stick left -1.000 0.000
 frames 6
-stick left 1.000 0.000
-frames 12
+stick left 0.383 -0.924
+frames 6
 stick left -1.000 0.000
 frames 12
-stick left 1.000 0.000
+stick left 0.383 -0.924
 frames 12
-stick left -1.000 0.000
-frames 60
-stick left -0.924 -0.383
-frames 18
 stick left -1.000 0.000
 frames 6
 stick left -0.924 0.383
+frames 6
+stick left 0.383 -0.924
+frames 12
+stick left -1.000 0.000
+frames 12
+stick left 0.383 -0.924
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left 0.383 -0.924
+frames 12
+stick left -1.000 0.000
+frames 6
+stick left 0.383 -0.924
+frames 6
+stick left 0.707 -0.707
+frames 24
+stick left 0.924 -0.383
+frames 24
+stick left 1.000 0.000
+frames 18
+stick left 0.924 0.383
+frames 30
+stick left 0.707 0.707
+frames 24
+stick left 0.383 -0.924
+frames 6
+stick left -0.000 -1.000
+frames 36
+stick left 1.000 0.000
+frames 18
+stick left 0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 18
+stick left 0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left -0.000 1.000
+frames 18
+stick left -0.383 0.924
+frames 18
+stick left 0.924 0.383
+frames 24
+stick left -0.000 -1.000
+frames 6
+stick left 0.924 0.383
+frames 12
+stick left -0.000 -1.000
+frames 12
+stick left 0.924 0.383
+frames 18
+stick left 0.707 0.707
+frames 30
+stick left 0.383 0.924
+frames 42
+stick left 0.707 0.707
+frames 6
+stick left 1.000 0.000
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 1.000 0.000
+frames 36
+stick left 0.924 0.383
+frames 6
+stick left 1.000 0.000
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 1.000 0.000
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 1.000 0.000
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left 1.000 0.000
+frames 6
+stick left 0.924 0.383
+frames 6
+stick left -1.000 0.000
+frames 30
+stick left -0.000 -1.000
+frames 24
+stick left 0.383 0.924
+frames 12
+stick left -0.000 -1.000
+frames 18
+stick left 0.707 0.707
+frames 18
+stick left 0.383 -0.924
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left 0.383 -0.924
+frames 6
+stick left 0.383 0.924
+frames 6
+stick left 0.383 -0.924
+frames 12
+stick left 0.707 0.707
+frames 12
+stick left 0.383 -0.924
+frames 6
+stick left 0.383 0.924
+frames 6
+stick left 0.383 -0.924
+frames 12
+stick left 0.707 0.707
+frames 12
+stick left 0.383 0.924
+frames 24
+stick left -0.000 1.000
+frames 18
+stick left -0.383 0.924
+frames 6
+stick left -0.000 1.000
+frames 6
+stick left -0.383 0.924
+frames 78
+stick left -0.000 1.000
 frames 12
 stick left -0.707 0.707
+frames 96
+stick left -1.000 -0.000
+frames 36
+stick left -0.924 0.383
+frames 12
+stick left -1.000 -0.000
+frames 12
+stick left -0.924 0.383
+frames 12
+stick left -1.000 -0.000
+frames 12
+stick left -0.924 0.383
+frames 12
+stick left -0.383 -0.924
+frames 60
+stick left -0.000 -1.000
+frames 6
+stick left -0.383 -0.924
+frames 6
+stick left -0.000 -1.000
+frames 6
+stick left -0.383 -0.924
+frames 6
+stick left -0.000 -1.000
+frames 6
+stick left -0.383 -0.924
+frames 18
+stick left 0.707 0.707
+frames 6
+stick left -0.383 0.924
+frames 6
+stick left -0.000 -1.000
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left -0.707 0.707
+frames 6
+stick left -1.000 0.000
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left -0.924 -0.383
+frames 6
+stick left 0.707 0.707
+frames 12
+stick left -0.707 -0.707
+frames 12
+stick left 0.707 0.707
+frames 6
+stick left 0.383 0.924
+frames 6
+stick left -0.924 -0.383
+frames 12
+stick left 0.383 0.924
+frames 12
+stick left -0.924 -0.383
+frames 12
+stick left 0.383 0.924
+frames 12
+stick left -1.000 0.000
+frames 12
+stick left 0.383 0.924
+frames 12
+stick left -1.000 0.000
+frames 6
+stick left -0.924 -0.383
+frames 18
+stick left -0.000 1.000
+frames 6
+stick left -0.924 -0.383
+frames 6
+stick left -0.000 1.000
+frames 6
+stick left -0.924 -0.383
+frames 6
+stick left -0.707 -0.707
+frames 18
+stick left -0.000 1.000
+frames 36
+stick left 0.383 0.924
+frames 30
+stick left 0.707 0.707
+frames 48
+stick left -0.924 0.383
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -1.000 0.000
+frames 36
+stick left 0.383 0.924
+frames 6
+stick left 0.707 0.707
+frames 6
+stick left -1.000 0.000
+frames 6
+stick left 0.707 0.707
+frames 36
+stick left -1.000 0.000
+frames 24
+stick left -0.707 -0.707
+frames 6
+stick left 0.924 0.383
+frames 12
+stick left -1.000 0.000
+frames 6
+stick left -0.707 -0.707
+frames 6
+stick left 0.924 0.383
+frames 12
+stick left -1.000 0.000
+frames 12
+stick left 1.000 0.000
+frames 6
+stick left -0.707 -0.707
+frames 6
+stick left -0.383 -0.924
+frames 12
+stick left -0.000 -1.000
+frames 42
+stick left -0.383 -0.924
+frames 36
+stick left -0.707 -0.707
+frames 6
+stick left -0.924 0.383
+frames 6
+stick left -0.000 -1.000
+frames 6
+stick left -0.707 -0.707
+frames 66
+stick left -0.924 -0.383
+frames 12
+stick left -0.707 -0.707
+frames 12
+stick left -0.000 -1.000
+frames 24
+stick left 0.707 -0.707
+frames 156
+stick left 0.383 0.924
 frames 12
 stick left -0.383 0.924
-frames 24
+frames 36
 stick left -0.000 1.000
-frames 30
+frames 36
 stick left 0.383 0.924
-frames 66
+frames 18
 stick left 0.707 0.707
-frames 54
+frames 12
 stick left 0.924 0.383
-frames 18
-stick left -1.000 0.000
-frames 30
-stick left -0.924 0.383
 frames 6
-stick left -0.000 1.000
-frames 6
-stick left -0.707 0.707
-frames 6
-stick left -0.924 0.383
-frames 6
-stick left 0.383 0.924
-frames 6
-stick left -1.000 0.000
-frames 6
-stick left 0.383 0.924
-frames 6
-stick left -1.000 0.000
-frames 12
-stick left 0.383 0.924
-frames 12
-stick left -1.000 0.000
-frames 6
-stick left 0.707 0.707
-frames 6
-stick left -1.000 0.000
-frames 12
-stick left 0.383 0.924
-frames 12
-stick left 0.707 0.707
-frames 24
+stick left 1.000 0.000
+frames 36
 stick left 0.924 0.383
-frames 18
-stick left 1.000 0.000
-frames 24
-stick left 0.924 -0.383
-frames 18
-stick left 0.707 -0.707
-frames 30
-stick left 0.383 0.924
 frames 6
-stick left -0.000 1.000
-frames 42
-stick left 1.000 0.000
-frames 24
-stick left 0.707 -0.707
-frames 96
-stick left -0.000 -1.000
-frames 18
-stick left 1.000 0.000
+stick left 0.707 0.707
+frames 114
+stick left 0.924 0.383
 frames 12
-stick left -0.924 -0.383
-frames 12
-stick left 1.000 0.000
-frames 12
-stick left -1.000 0.000
-frames 6
-stick left -0.924 -0.383
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left -0.924 -0.383
-frames 30
-stick left -0.707 -0.707
-frames 24
-stick left -0.383 -0.924
-frames 24
-stick left -0.000 -1.000
-frames 54
-stick left 0.707 -0.707
-frames 78
-stick left 0.383 -0.924
-frames 12
-stick left 0.707 -0.707
-frames 12
-stick left 0.383 -0.924
-frames 6
-stick left 0.707 -0.707
-frames 108
-stick left 1.000 0.000
-frames 30
-stick left 0.924 -0.383
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left 0.924 -0.383
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left 0.924 -0.383
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left 0.924 -0.383
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left 0.924 -0.383
-frames 6
-stick left 1.000 0.000
-frames 6
-stick left -0.000 1.000
-frames 42
 stick left 0.707 0.707
 frames 6
-stick left -0.000 1.000
-frames 288
-stick left 0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left 0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left 0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left 0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left 0.383 0.924
-frames 6
-stick left -0.000 1.000
-frames 6
-stick left 0.383 0.924
-frames 3
+stick left 0.924 0.383
+frames 90
+stick left 0.707 0.707
+frames 1
 stick left 0 0
 wait 0.2
 expect-text keyCountText "3/3"
