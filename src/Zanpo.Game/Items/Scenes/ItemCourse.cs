@@ -31,6 +31,7 @@ internal static class ItemCourse
         decoyText.Outline = Palette.ZanpoHair;
         decoyText.OutlineWidth = 4;
         use.injectionPrefab = ItemModels.Syringe(sounds);
+        use.shoppingCartPrefab = CartModels.Cart(sounds);
         ItemHeroGear.Equip(playerBox, use, sounds, decoyText);
         SpawnPoint(playerBox);
         Pickups(kit, layout);
@@ -43,6 +44,8 @@ internal static class ItemCourse
         var body = Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox).First();
         var spawn = new GameObject(playerBox.Host, ItemUse.ShoppingCartSpawnName, body);
         spawn.Transform.LocalPosition = new Vector3(0, 0, 1.8f);
+        foreach (var hero in Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox))
+            if (hero.GetComponent<Zanpo.Game.Chase.Player.ZanpoState>() is { } state) state.shoppingCartSpawn = spawn;
     }
 
     /// <summary>The pickups on spots spread over the course's coin spots, away from the keys and the start.</summary>
