@@ -16,6 +16,8 @@ public static class ItemSounds
     public const string BatReady = "item-bat-ready";
     public const string Megaphone = "item-megaphone";
     public const string Boing = "item-boing";
+    public const string Flush = "item-flush";
+    public const string Ride = "item-ride";
 
     private static readonly (string Name, Func<SoundRecipe> Recipe)[] Recipes =
     {
@@ -38,6 +40,11 @@ public static class ItemSounds
             .Add(new Tone { Wave = Waveform.Square, Frequency = 420f, EndFrequency = 300f, Hold = 0.18f, Envelope = new Envelope(0.01f, 0.05f, 0.7f, 0.05f), Volume = 0.35f })),
         (Boing, () => new SoundRecipe()
             .Add(new Tone { Wave = Waveform.Sine, Frequency = 260f, EndFrequency = 900f, SweepTime = 0.15f, Hold = 0.25f, Envelope = Envelope.Pluck(0.3f), Volume = 0.6f })),
+        (Flush, () => new SoundRecipe { Seed = 55 }
+            .Add(new Tone { Wave = Waveform.Noise, Frequency = 6000f, Hold = 1.6f, Envelope = new Envelope(0.05f, 0.5f, 0.6f, 0.6f), LowPass = 2500f, LowPassEnd = 300f, Volume = 0.6f })
+            .Add(new Tone { Wave = Waveform.Sine, Frequency = 500f, EndFrequency = 150f, Hold = 1.4f, Envelope = new Envelope(0.05f, 0.4f, 0.5f, 0.4f), Volume = 0.25f })),
+        (Ride, () => new SoundRecipe()
+            .Add(new Tone { Wave = Waveform.Triangle, Frequency = 400f, EndFrequency = 800f, SweepTime = 0.2f, Hold = 0.3f, Envelope = Envelope.Pluck(0.35f), Volume = 0.5f })),
     };
 
     public static void DefineIn(SoundBank bank)

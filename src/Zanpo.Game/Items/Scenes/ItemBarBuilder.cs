@@ -54,7 +54,28 @@ internal static class ItemBarBuilder
         use.bobunMegaPhoneTrueButton = InHandButton(bar, "bobunMegaPhoneTrueButton", "メガホン", 1, null, null);
         use.bobunShotButton = InHandButton(bar, "bobunShotButton", "ボブン！", 0, "BobunSpawn", () => FireMegaphone(use));
         use.bobunFalseImage = null;
+        ToilletBox(canvas, use);
         return use;
+    }
+
+    /// <summary>"ToilletBox" under the bar: ride (while at a toilet), get off (while riding) and call.</summary>
+    private static void ToilletBox(GameObject canvas, ItemUse use)
+    {
+        var box = UiFactory.Element(canvas, ToiletsState.BoxName, new Vector2(-84, -330), ButtonSize, Anchor);
+        var ride = box.AddComponent<ToilletRideAble>();
+        box.AddComponent<Zanpo.Engine.Audio.AudioSource>();
+        var sounds = canvas.Host.Service<Zanpo.Engine.Audio.AudioSystem>().Sounds;
+        ride.rideSE = ItemSounds.Clip(sounds, ItemSounds.Ride);
+        ride.rideVoice = Zanpo.Game.Audio.ChaseSounds.Clip(sounds, Zanpo.Game.Audio.ChaseSounds.Voice7Cart);
+        var toilet = Color.FromHex("#4fb3ff");
+        var rideButton = UiFactory.Button(box, "RideButton", "のる！", Vector2.Zero, new Vector2(136, 96), toilet, ride.ToilletRideOn, nameof(ToilletRideAble.ToilletRideOn), fontSize: 28);
+        rideButton.GameObject.SetActive(false);
+        var getOff = UiFactory.Button(box, "getOffButton", "おりる", Vector2.Zero, new Vector2(136, 96), toilet, ride.ToilletGetOff, nameof(ToilletRideAble.ToilletGetOff), fontSize: 28);
+        getOff.GameObject.SetActive(false);
+        ride.getOffButton = getOff.GameObject;
+        var call = UiFactory.Button(box, "CallButton", "よぶ", new Vector2(-150, 0), new Vector2(136, 96), toilet, ride.TolletCall, nameof(ToilletRideAble.TolletCall), fontSize: 28);
+        call.GameObject.SetActive(false);
+        ride.collButton = call.GameObject;
     }
 
     /// <summary>The shot button turns the hero to the nearest chaser, then fires one ball.</summary>

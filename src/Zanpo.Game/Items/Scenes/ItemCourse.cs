@@ -32,6 +32,7 @@ internal static class ItemCourse
         decoyText.OutlineWidth = 4;
         use.injectionPrefab = ItemModels.Syringe(sounds);
         use.shoppingCartPrefab = CartModels.Cart(sounds);
+        use.toilletPrefab = ToiletModels.Toilet(sounds);
         ItemHeroGear.Equip(playerBox, use, sounds, decoyText);
         SpawnPoint(playerBox);
         Pickups(kit, layout);
