@@ -23,6 +23,10 @@ internal static class ItemHeroGear
     public static void Equip(GameObject playerBox, ItemUse use, SoundBank sounds, Label? dummyTimeText)
     {
         var decoy = ItemModels.Decoy(sounds);
+        playerBox.AddComponent<AudioSource>();
+        var megaphone = playerBox.AddComponent<BobunMegaPhoneState>();
+        megaphone.bobunBallPrefab = BobunModels.Ball(sounds);
+        megaphone.BobunSpawnSE = ItemSounds.Clip(sounds, ItemSounds.Megaphone);
         foreach (var body in HeroBuilder.HeroBodies(playerBox).ToList())
         {
             bool small = body.Parent?.Parent?.GetComponent<PlayerOpen>()?.catBaby == body.Parent;
@@ -35,6 +39,10 @@ internal static class ItemHeroGear
             ItemModels.Bazooka(body, size);
             var bat = ItemModels.Bat(body, small ? "homeRunBat4" : "homeRunBat1", size);
             var mega = ItemModels.Megaphone(body, small ? "bobunMegaPhoneSmall" : "bobunMegaPhone", size);
+            var muzzle = new GameObject(body.Host, small ? "bobunSpawnPointSmall" : "bobunSpawnPoint", mega);
+            muzzle.Transform.LocalPosition = new Vector3(0, 0, 0.8f);
+            if (small) (megaphone.bobunSpawnPointSmall, megaphone.playerSmall) = (muzzle, body);
+            else (megaphone.bobunSpawnPoint, megaphone.player) = (muzzle, body);
             Zones(body);
             Poses(body);
             if (body.ActiveInHierarchy || (small ? use.homeRunBat4 : use.homeRunBat1) is null)
@@ -43,7 +51,6 @@ internal static class ItemHeroGear
                 else (use.homeRunBat1, use.bobunMegaPhone) = (bat, mega);
             }
         }
-        playerBox.AddComponent<AudioSource>();
         var swing = playerBox.AddComponent<HomeRunBatAnim>();
         swing.homeRunBatStandby = ItemSounds.Clip(sounds, ItemSounds.BatReady);
     }
