@@ -1,7 +1,7 @@
 using Zanpo.Benchmarks;
 
 // Prints the engine's cost figures. `dotnet run -c Release --project bench/Zanpo.Benchmarks [-- name...]`
-// runs every benchmark, or only those named (frame, store, physics, navigation, sounds, chasebot, chaseroute).
+// runs every benchmark, or only those named (frame, store, physics, navigation, sounds, items, chasebot, chaseroute).
 var all = new (string Name, Action<TextWriter> Run)[]
 {
     ("frame", FrameBench.Run),
@@ -11,6 +11,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("navigation", NavigationBench.Run),
     ("yard", YardBench.Run),
     ("sounds", SoundLevelsBench.Run),
+    ("items", ItemsFrameBench.Run),
     ("chasebot", ChaseBotBench.Run),
     ("chaseroute", ChaseBotBench.Record),
 };
