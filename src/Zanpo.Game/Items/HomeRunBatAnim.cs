@@ -2,6 +2,7 @@ using System.Collections;
 using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
+using Zanpo.Engine.Particles;
 using Zanpo.Game.Chase.Player;
 
 namespace Zanpo.Game.Items;
@@ -42,6 +43,8 @@ public sealed class HomeRunBatAnim : Component
         player?.GetComponent<Animator>()?.Play(SwingState);
         homeRunBatAria?.SetActive(true);
         homeRunEfect?.SetActive(true);
+        if (homeRunEfect is not null)
+            foreach (var sparks in homeRunEfect.GetComponentsInChildren<ParticleEmitter>()) sparks.Play();
         StartSequence(CloseLater());
     }
 
