@@ -16,6 +16,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("navigation", NavigationBench.Run),
     ("yard", YardBench.Run),
     ("sounds", SoundLevelsBench.Run),
+    ("items", ItemsFrameBench.Run),
     ("chasebot", ChaseBotBench.Run),
     ("chaseroute", ChaseBotBench.Record),
     ("pile2d", Pile2DBench.Run),

@@ -50,6 +50,8 @@ public sealed class Chase : Component
     private void HeadForNearestDummy()
     {
         dummyDist = float.MaxValue;
+        // A decoy taken away since the last frame is not headed for; with none left the hero is.
+        dummy = null;
         var here = Transform.Position;
         foreach (var d in Host.Service<DecoyRoster>().Current())
         {

@@ -82,6 +82,11 @@ public static class ChaserBuilder
         root.AddComponent<HorrorNavMesh>();
         root.AddComponent<BabySmallNaviMesh>();
         root.AddComponent<TraningNavMeshSpeed>();
+        // The items' parts of a chaser: stung by the syringe (its runner's pace holds over the rules above), riding a cart.
+        var stung = root.AddComponent<Zanpo.Game.Items.InjectionEnemyState>();
+        stung.explosionEffect = ChaseEffects.Burst(root, "explosionEffect", ChaseEffects.Blast, 40, 9f, 0.4f, new Vector3(0f, 1f, 0f));
+        stung.injectionParticle = ChaseEffects.Burst(root, "injectionParticle", ChaseEffects.Shrink, 20, 3f, 0.2f, new Vector3(0f, 2f, 0f));
+        root.AddComponent<Zanpo.Game.Items.EnemyShoppingCartRideAble>();
 
         var figure = SkinFigures.Build(host, FigureName, skin, root, chaser: true);
         if (skin == Skin.Zombie && figure.FindDescendant("model") is { } model) ZombieRags.Add(model, look.Shirt);

@@ -30,5 +30,6 @@ public sealed partial class ZanpoState
         isShoppingCartField = true;
         shopingCartButton?.SetActive(true);
         if (Find(ItemButtonName) is { } itemBar) OperationCaller.CallOnObject(itemBar, "TriggaerShoppingCart", Log);
+        if (cart.GetComponent<Zanpo.Game.Items.ShoppingCartState>() is { isRaidEnemy: true } loaded) loaded.ShopppingCartDistantCaemera();
     }
 }

@@ -3,6 +3,7 @@ using Zanpo.Engine;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Chase.Player;
+using Zanpo.Game.Items.Scenes;
 
 namespace Zanpo.Game.Chase.Scenes;
 
@@ -46,6 +47,8 @@ internal static class CourseCast
             retry.playerLarge = open.human?.FindDescendant(HeroBuilder.BodyName);
             retry.playerSmall = open.catBaby?.FindDescendant(HeroBuilder.BodyName);
         }
+
+        ItemCourse.Build(kit, layout, play, box);
 
         GameObject? boss = null;
         if (horror is not null) boss = ChaserBuilder.BuildHorrorBoss(host, horror.BossSpot, horror.Arrows);

@@ -10,6 +10,7 @@ using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub.Scenes;
+using Zanpo.Game.Items;
 
 namespace Zanpo.Game.Chase.Scenes;
 
@@ -40,6 +41,7 @@ internal static class CoursePlay
     public static CoursePlayParts Build(CourseKit kit, CourseLayout layout, Func<GameObject, RetryScreenParts>? retryScreen = null)
     {
         var host = kit.Host;
+        ItemCourseStart.Reset();
         var nav = host.Service<NavigationGrid>();
         nav.CellSize = layout.CellSize;
         nav.SetArea(layout.AreaMin, layout.AreaMax);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Zanpo.Engine;
+using Zanpo.Engine.Animation;
+using Zanpo.Engine.Audio;
+using Zanpo.Engine.Physics;
+using Zanpo.Engine.Rendering;
+using Zanpo.Game.Content;
+using Zanpo.Game.Chase.Content;
+
+namespace Zanpo.Game.Items.Content;
+
+/// <summary>The toilet: a white bowl with a pink seat and a tank, blue whirls for the flush, and a glow and trail for the ride.</summary>
+internal static class ToiletModels
+{
+    public static readonly Color Porcelain = Color.FromHex("#f6f8fb");
+    public static readonly Color Seat = Color.FromHex("#ff9ad5");
+    public static readonly Color Water = Color.FromHex("#4fb3ff");
+
+    public static Template Toilet(SoundBank sounds) => new("Toillet", host =>
+    {
+        var toilet = new GameObject(host, "Toillet") { Tag = ToiletsState.ToilletTag };
+        var trigger = toilet.AddComponent<SphereCollider>();
+        trigger.Radius = 1.6f;
+        trigger.Center = new Vector3(0, 1f, 0);
+        trigger.IsTrigger = true;
+        toilet.AddComponent<AudioSource>();
+        var model = new GameObject(host, "toiletModel", toilet);
+        P(model, "bowl", PrimitiveShape.Cylinder, new(0, 0.4f, 0.15f), new(0.95f, 0.4f, 1.1f), Porcelain);
+        P(model, "bowlFoot", PrimitiveShape.Cylinder, new(0, 0.1f, 0.1f), new(0.6f, 0.1f, 0.7f), Porcelain);
+        P(model, "seat", PrimitiveShape.Cylinder, new(0, 0.82f, 0.15f), new(1f, 0.04f, 1.15f), Seat);
+        P(model, "water", PrimitiveShape.Cylinder, new(0, 0.84f, 0.15f), new(0.7f, 0.02f, 0.8f), Water);
+        P(model, "tank", PrimitiveShape.Cube, new(0, 1.1f, -0.5f), new(0.9f, 0.9f, 0.35f), Porcelain);
+        P(model, "tankLid", PrimitiveShape.Cube, new(0, 1.58f, -0.5f), new(0.95f, 0.08f, 0.4f), Seat);
+        P(model, "flushLever", PrimitiveShape.Cube, new(0.35f, 1.4f, -0.3f), new(0.2f, 0.05f, 0.05f), Color.FromHex("#c9ced6"));
+        var state = toilet.AddComponent<ToiletsState>();
+        state.tornad = ChaseEffects.Burst(toilet, "tornad", Water, 30, 3f, 0.3f, new(0, 1f, 0.15f), lifetime: 1.2f);
+        state.tornad2 = ChaseEffects.Burst(toilet, "tornad2", Color.White, 24, 4f, 0.25f, new(0, 1.6f, 0.15f), lifetime: 1.2f);
+        state.tornad3 = ChaseEffects.Burst(toilet, "tornad3", ChaseEffects.Speed, 24, 5f, 0.2f, new(0, 2.2f, 0.15f), lifetime: 1.2f);
+        state.custom = new AnimationCurve(CurveMode.Smooth, new CurveKey(0f, 0f), new CurveKey(0.6f, 0.3f), new CurveKey(1f, 1f));
+        state.toilletSE = ItemSounds.Clip(sounds, ItemSounds.Flush);
+        state.toilletOutSE = ItemSounds.Clip(sounds, ItemSounds.Blast);
+        var glow = ChaseEffects.Fountain(toilet, "FX_GlowSpot_02", ChaseEffects.Sparkle, new(0, 0.2f, 0));
+        glow.GameObject.SetActive(false);
+        var trail = ChaseEffects.Fountain(toilet, "FX_Trail_Exhaust_01", ChaseEffects.Smoke, new(0, 0.3f, -0.8f));
+        trail.GameObject.SetActive(false);
+        return toilet;
+    });
+
+    private static void P(GameObject parent, string name, PrimitiveShape shape, Vector3 at, Vector3 scale, Color color) =>
+        ZanpoFigure.Part(parent, name, shape, at, scale, color);
+}

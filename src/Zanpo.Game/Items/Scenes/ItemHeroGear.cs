@@ -1,0 +1,100 @@
+using System.Numerics;
+using Zanpo.Engine;
+using Zanpo.Engine.Animation;
+using Zanpo.Engine.Audio;
+using Zanpo.Engine.Physics;
+using Zanpo.Engine.UI;
+using Zanpo.Game.Chase.Player;
+using Zanpo.Game.Content;
+using Zanpo.Game.Items.Content;
+using Zanpo.Game.Chase.Content;
+
+namespace Zanpo.Game.Items.Scenes;
+
+/// <summary>
+/// Gives the hero what the items need: on each body the shrink, speed and decoy states, the
+/// hidden in-hand models (bazooka "M72", bat, megaphone) scaled to the body, the bazooka's zone
+/// "BazookaArea", the bat's zone "HomeRunBatAria" with its effect "HomeRunBatEfect", the pose
+/// bool "BazookaPouse" and the "Swing" state; on "PlayerBox" the bat's swing.
+/// </summary>
+internal static class ItemHeroGear
+{
+    public const float BazookaReach = 3.2f;
+
+    public static void Equip(GameObject playerBox, ItemUse use, SoundBank sounds, Label? dummyTimeText)
+    {
+        var decoy = ItemModels.Decoy(sounds);
+        playerBox.AddComponent<AudioSource>();
+        var megaphone = playerBox.AddComponent<BobunMegaPhoneState>();
+        megaphone.bobunBallPrefab = BobunModels.Ball(sounds);
+        megaphone.BobunSpawnSE = ItemSounds.Clip(sounds, ItemSounds.Megaphone);
+        foreach (var body in HeroBuilder.HeroBodies(playerBox).ToList())
+        {
+            bool small = body.Parent?.Parent?.GetComponent<PlayerOpen>()?.catBaby == body.Parent;
+            body.AddComponent<SmallState>();
+            body.AddComponent<FastState>();
+            var clone = body.AddComponent<DummyCloneState>();
+            clone.dummyPrefab = decoy;
+            clone.dummyTimeText = dummyTimeText;
+            float size = small ? 0.75f : 1f;
+            ItemModels.Bazooka(body, size);
+            var bat = ItemModels.Bat(body, small ? "homeRunBat4" : "homeRunBat1", size);
+            var mega = ItemModels.Megaphone(body, small ? "bobunMegaPhoneSmall" : "bobunMegaPhone", size);
+            var muzzle = new GameObject(body.Host, small ? "bobunSpawnPointSmall" : "bobunSpawnPoint", mega);
+            muzzle.Transform.LocalPosition = new Vector3(0, 0, 0.8f);
+            if (small) (megaphone.bobunSpawnPointSmall, megaphone.playerSmall) = (muzzle, body);
+            else (megaphone.bobunSpawnPoint, megaphone.player) = (muzzle, body);
+            Zones(body);
+            Poses(body);
+            if (body.ActiveInHierarchy || (small ? use.homeRunBat4 : use.homeRunBat1) is null)
+            {
+                if (small) (use.homeRunBat4, use.bobunMegaPhoneSmall) = (bat, mega);
+                else (use.homeRunBat1, use.bobunMegaPhone) = (bat, mega);
+            }
+        }
+        var swing = playerBox.AddComponent<HomeRunBatAnim>();
+        swing.homeRunBatStandby = ItemSounds.Clip(sounds, ItemSounds.BatReady);
+    }
+
+    private static void Zones(GameObject body)
+    {
+        var area = new GameObject(body.Host, "BazookaArea", body) { Tag = "Bazooka" };
+        var reach = area.AddComponent<SphereCollider>();
+        reach.Radius = BazookaReach;
+        reach.Center = new Vector3(0, 1f, 0);
+        reach.IsTrigger = true;
+        var bazooka = area.AddComponent<BazookaState>();
+        bazooka.bazookaParticle = ChaseEffects.Burst(area, "bazookaParticle", ChaseEffects.Blast, 40, 9f, 0.35f, new Vector3(0, 1.5f, 1.5f));
+        area.SetActive(false);
+
+        var bat = new GameObject(body.Host, "HomeRunBatAria", body);
+        bat.Transform.LocalPosition = new Vector3(0, 1f, 1.4f);
+        var box = bat.AddComponent<BoxCollider>();
+        box.Size = new Vector3(3f, 2.4f, 2.4f);
+        box.IsTrigger = true;
+        bat.AddComponent<HomeRunBatState>();
+        bat.SetActive(false);
+
+        var effect = new GameObject(body.Host, "HomeRunBatEfect", body);
+        ChaseEffects.Fountain(effect, "swingSparks", ChaseEffects.Star, new Vector3(0, 1f, 1.2f));
+        effect.SetActive(false);
+    }
+
+    /// <summary>The pose (arms forward, holding an item) and the swing (the right arm sweeps round), on the body's animator.</summary>
+    private static void Poses(GameObject body)
+    {
+        if (body.GetComponent<Animator>() is not { } anim) return;
+        anim.AddBool(ItemUse.PouseBool);
+        var hold = new AnimationClip("Hold", 1f, loop: true);
+        hold.LocalEulerAngles("model/arm1", CurveMode.Linear, (0f, new Vector3(-80, 0, 0)), (1f, new Vector3(-80, 0, 0)));
+        hold.LocalEulerAngles("model/arm2", CurveMode.Linear, (0f, new Vector3(-80, 0, 0)), (1f, new Vector3(-80, 0, 0)));
+        anim.AddState("Hold", hold);
+        anim.AddTransition("Idle", "Hold").WhenBool(ItemUse.PouseBool, true);
+        anim.AddTransition("Run", "Hold").WhenBool(ItemUse.PouseBool, true);
+        anim.AddTransition("Hold", "Idle").WhenBool(ItemUse.PouseBool, false);
+        var swing = new AnimationClip(HomeRunBatAnim.SwingState, 0.4f, loop: false);
+        swing.LocalEulerAngles("model/arm2", CurveMode.Linear, (0f, new Vector3(-120, -60, 0)), (0.2f, new Vector3(-90, 60, 0)), (0.4f, Vector3.Zero));
+        anim.AddState(HomeRunBatAnim.SwingState, swing);
+        anim.AddTransition(HomeRunBatAnim.SwingState, "Idle").AfterExitTime(1f);
+    }
+}
