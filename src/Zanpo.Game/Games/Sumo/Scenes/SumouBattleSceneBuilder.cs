@@ -155,7 +155,7 @@ public static partial class SumouBattleSceneBuilder
         var figure = new GameObject(host, "FinalZanpo", stage);
         figure.Transform.LocalPosition = new Vector3(4.2f, FinalStageY - 5.2f, -0.5f);
         figure.Transform.LocalScale = new Vector3(3, 3, 1);
-        Sprite(host, "finalZanpoBody", figure, SumoSprites.ZanpoBody, Vector3.Zero, 2);
+        Sprite(host, "giantZanpoBody", figure, SumoSprites.ZanpoBody, Vector3.Zero, 2);
         var arm = Sprite(host, "arm_L", figure, SumoSprites.ZanpoArm, new Vector3(-0.25f, 0.8f, -0.01f), 3);
         var final = figure.AddComponent<SumouBattleFinalZanpoState>();
         final.gameSceneManager = manager;
