@@ -85,7 +85,7 @@ public static partial class SumouBattleSceneBuilder
         full.FillMethod = FillMethod.Radial360;
         full.GameObject.SetActive(false);
         m.feverFullImage = full;
-        Outlined(UiFactory.Label(fever, "feverCaption", FeverCaption, new Vector2(0, -26), new Vector2(60, 14), 9, Color.White));
+        Outlined(UiFactory.Label(box, "feverCaption", FeverCaption, new Vector2(90, 170), new Vector2(160, 40), 28, Color.White, anchor: new Vector2(0, 0)));
 
         var tap = UiFactory.Button(box, "AttackAnimPlay", TapCaption, new Vector2(-200, 80), new Vector2(340, 120), Palette.ButtonRed, zanpo.AttackAnimPlay, fontSize: 56, anchor: new Vector2(1, 0));
         _ = tap;

@@ -21,9 +21,11 @@ public static partial class SumouBattleSceneBuilder
     private const float DummyStartX = -3.5f;
     /// <summary>The dummy's hips stand a leg's length above the clay.</summary>
     private const float DummyHipY = GroundY + 1.33f;
+    private const float FeverStartTime = 5f;
     private const float FinalStageY = -500f;
     private const float FinalMokujinY = -512.9f;
-    private const float FinalMokujinScale = 4.5f;
+    private const float FinalMokujinScale = 2.6f;
+    private const float FinalStandLift = 6f;
 
     public static void Build(GameHost host)
     {
@@ -33,6 +35,8 @@ public static partial class SumouBattleSceneBuilder
 
         var manager = new GameObject(host, "GameSceneManager").AddComponent<SumouBattleGameSceneManager>();
         manager.mainCamera = mainCamera;
+        // A normal bout takes a few seconds of brisk tapping; the first fever comes to rescue a bout that drags.
+        manager.feverStartTime = FeverStartTime;
         manager.subCamera = subCamera;
         manager.backGround = Sprite(host, "backGround", null, SumoBackdrops.Normal, new Vector3(0, 1, 5), -100);
         manager.bossBackGround = Sprite(host, "bossBackGround", null, SumoBackdrops.Boss, new Vector3(0, 1, 5), -100);
@@ -144,7 +148,10 @@ public static partial class SumouBattleSceneBuilder
     {
         var stage = new GameObject(host, "finalRoundBox");
         Sprite(host, "finalBackGround", stage, SumoBackdrops.Normal, new Vector3(0, FinalStageY, 5), -100);
-        var giant = new GameObject(host, "FinalRoundMokujin", stage);
+        // The giant's heights are its own (it flinches to one and rests at another); its stand lifts them into the sub camera's view.
+        var stand = new GameObject(host, "finalMokujinStand", stage);
+        stand.Transform.LocalPosition = new Vector3(0, FinalStandLift, 0);
+        var giant = new GameObject(host, "FinalRoundMokujin", stand);
         giant.Transform.LocalPosition = new Vector3(-2.6f, FinalMokujinY, 0);
         giant.Transform.LocalScale = new Vector3(FinalMokujinScale, FinalMokujinScale, 1);
         Sprite(host, "finalMokujinBody", giant, SumoSprites.DummyBody, Vector3.Zero, 1);
