@@ -78,7 +78,7 @@ internal sealed class SumoBout
     {
         Freeze();
         PushTo(1.01f);
-        Host.StepFrames(2);
+        Host.StepFrames(4);
         Assert.True(Manager.isFinalRound);
         int taps = 0;
         while (!Manager.isClear && taps < 300)

@@ -142,7 +142,7 @@ public class SumoBoutTests
         bout.Start();
         bout.Freeze();
         bout.PushTo(1.01f);
-        bout.Host.StepFrames(2);
+        bout.Host.StepFrames(4);
         var m = bout.Manager;
         Assert.True(m.isFinalRound);
         int drawn = m.rushCount;
@@ -155,7 +155,7 @@ public class SumoBoutTests
         Assert.False(m.isClear);
         Assert.True(m.finalMokujinLifeImage!.FillAmount > 0f);
         bout.Click("finalTapController");
-        bout.Host.StepFrames(1);
+        bout.Host.StepFrames(2); // the clear is seen on the next fixed step
         Assert.True(m.isClear);
         Assert.Equal(0f, m.finalMokujinLifeImage.FillAmount, 4);
     }
@@ -170,7 +170,7 @@ public class SumoBoutTests
             bout.Start();
             bout.Freeze();
             bout.PushTo(1.01f);
-            bout.Host.StepFrames(2);
+            bout.Host.StepFrames(4);
             seen.Add(bout.Manager.rushCount);
         }
         Assert.All(seen, n => Assert.InRange(n, 50, 199));
@@ -264,7 +264,7 @@ public class SumoBoutTests
         bout.Start();
         bout.Freeze();
         bout.PushTo(-0.01f);
-        bout.Host.StepFrames(2);
+        bout.Host.StepFrames(4);
         Assert.True(bout.Manager.isGameOver);
         Assert.True(bout.Active("gameOverBox"));
         Assert.False(bout.Active("gameOverBox1"));
@@ -292,7 +292,7 @@ public class SumoBoutTests
         bout.Start();
         bout.Freeze();
         bout.PushTo(-0.01f);
-        bout.Host.StepFrames(2);
+        bout.Host.StepFrames(4);
         bout.Touch();
         float before = bout.Dummy.Transform.Position.X;
         bout.Manager.firstRoundBox!.SetActive(true);

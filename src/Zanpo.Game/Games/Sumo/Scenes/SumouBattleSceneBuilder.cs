@@ -63,6 +63,9 @@ public static partial class SumouBattleSceneBuilder
 
         var final = BuildFinalStage(host, manager, subCamera);
         BuildCanvas(host, manager, zanpo, final);
+
+        var keys = manager.GameObject.AddComponent<SumoKeyTap>();
+        (keys.gameSceneManager, keys.zanpo, keys.finalZanpo) = (manager, zanpo, final);
     }
 
     private static SumouBattleZanpoState BuildZanpo(GameHost host, SumouBattleGameSceneManager manager, GameObject mainCamera)
