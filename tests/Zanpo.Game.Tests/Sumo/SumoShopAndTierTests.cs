@@ -44,6 +44,14 @@ public class SumoShopAndTierTests
         bout.Host.StepFrames(2);
         Assert.True(SumouBattleGameSceneManager.isVeryHardSumou);
         Assert.Equal(1, SetFlags());
+
+        var again = new SumoBout(SumoTier.God);
+        again.Click("TierSelectOpen");
+        Assert.Contains("SumouVeryHardSelect", again.Host.Find("SumouVelyHardSelect")!.GetComponent<Zanpo.Engine.UI.Button>()!.HandlerNames);
+        again.Click("SumouVelyHardSelect");
+        again.Host.StepFrames(2);
+        Assert.Equal(SumoLaunch.SumouBattleScene, again.Host.Scenes.ActiveSceneName);
+        Assert.True(SumouBattleGameSceneManager.isVeryHardSumou);
     }
 
     private static int SetFlags() => new[]

@@ -16,15 +16,15 @@ public static class SumoBackdrops
     /// <summary>The ring's top edge in the picture, where the fighters stand (world y −2.6 with the picture centred at y 1).</summary>
     private const int RingTop = 372;
 
-    private static readonly Lazy<Sprite> normal = new(() => PaintArena("sumoRing", Color.FromHex("#fff0c8"), Color.FromHex("#ffd88a"), Color.FromHex("#9b2d2d"), Color.FromHex("#d94c3d")));
-    private static readonly Lazy<Sprite> boss = new(() => PaintArena("bossRing", Color.FromHex("#3a1840"), Color.FromHex("#7a1e3a"), Color.FromHex("#1d0f24"), Color.FromHex("#5e1b6e")));
+    private static readonly Lazy<Sprite> normal = new(() => PaintArena("sumoRing", Color.FromHex("#fff0c8"), Color.FromHex("#ffd88a"), Color.FromHex("#9b2d2d"), Color.FromHex("#d94c3d"), night: false));
+    private static readonly Lazy<Sprite> boss = new(() => PaintArena("bossRing", Color.FromHex("#3a1840"), Color.FromHex("#7a1e3a"), Color.FromHex("#1d0f24"), Color.FromHex("#5e1b6e"), night: true));
     private static readonly Lazy<Sprite> heaven = new(() => PaintHeaven());
 
     public static Sprite Normal => normal.Value;
     public static Sprite Boss => boss.Value;
     public static Sprite Heaven => heaven.Value;
 
-    private static Sprite PaintArena(string name, Color wallTop, Color wallBottom, Color roof, Color tassel)
+    private static Sprite PaintArena(string name, Color wallTop, Color wallBottom, Color roof, Color tassel, bool night)
     {
         var p = new ShapePainter(Width, Height).RoundRectGradient(0, 0, Width, Height, 0, wallTop, wallBottom);
         // The crowd: rows of round faces behind a rail, each row a little smaller.
@@ -55,6 +55,8 @@ public static class SumoBackdrops
         p.RoundRect(0, RingTop + 40, Width, 10, 0, Color.FromHex("#e9d9a0"));
         // The start lines in the middle of the ring.
         p.RoundRect(Width / 2 - 70, RingTop + 16, 12, 8, 2, Color.White).RoundRect(Width / 2 + 58, RingTop + 16, 12, 8, 2, Color.White);
+        // The boss fights at night under a violet light: the whole hall darkens, its crowd included.
+        if (night) p.Shade(Color.FromHex("#2a0f33"), Color.FromHex("#5a1438"), 0.5f);
         return p.ToSprite(name, 0.5f, 0.5f, PixelsPerUnit);
     }
 

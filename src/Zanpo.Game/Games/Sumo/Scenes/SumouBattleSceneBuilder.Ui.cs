@@ -202,7 +202,9 @@ public static partial class SumouBattleSceneBuilder
             var (handler, caption, tier) = TierButtons[i];
             var color = tier >= SumoTier.Legend ? Color.FromHex("#c9a227") : tier >= SumoTier.Boss ? Color.FromHex("#9b3d6b") : Palette.ButtonOrange;
             var action = HandlerFor(m, tier);
-            UiFactory.Button(s, handler, caption, new Vector2(i % 2 == 0 ? -170 : 170, 125 - (i / 2) * 82), new Vector2(300, 68), color, action, fontSize: 32);
+            var button = UiFactory.Button(s, handler, caption, new Vector2(i % 2 == 0 ? -170 : 170, 125 - (i / 2) * 82), new Vector2(300, 68), color, action, fontSize: 32);
+            // The hub spells this select differently; under that name the same button is found, and its one action runs once.
+            if (tier == SumoTier.VeryHard) button.OnClick(nameof(SumouBattleGameSceneManager.SumouVeryHardSelect), () => { });
         }
         UiFactory.Button(s, "AnnounceTap", "あそびかた", new Vector2(-170, -215), new Vector2(260, 56), Palette.ButtonBlue, m.AnnounceTap, fontSize: 26);
         UiFactory.Button(s, "TierSelectClose", "とじる", new Vector2(170, -215), new Vector2(260, 56), Palette.PanelDark, m.TierSelectClose, fontSize: 26);
