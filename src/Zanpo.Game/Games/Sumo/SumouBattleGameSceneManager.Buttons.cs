@@ -1,5 +1,4 @@
-using Zanpo.Game.Hub;
-
+using Zanpo.Game.Ads;
 using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Games.Sumo;
