@@ -28,5 +28,6 @@ public static class GameSetup
         HubSounds.DefineIn(bank);
         ChaseSounds.DefineIn(bank);
         CourseMusic.DefineIn(bank);
+        Games.FoodAction.Audio.FoodSounds.DefineIn(bank);
     }
 }
