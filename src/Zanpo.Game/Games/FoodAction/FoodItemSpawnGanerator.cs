@@ -17,6 +17,8 @@ public sealed class FoodItemSpawnGanerator : Component
     public List<Transform> itemSpown = new();
     public FoodActionZanpoState? player;
     public bool isFever;
+    /// <summary>How much larger this size's food is drawn, so it reads at the same size on screen as the view zooms out.</summary>
+    public float foodScale = 1f;
 
     private Template?[] foods = Array.Empty<Template?>();
 
@@ -52,6 +54,7 @@ public sealed class FoodItemSpawnGanerator : Component
         var food = foods[Random.Range(0, foods.Length)];
         if (food is null) return;
         var point = itemSpown[Random.Range(0, itemSpown.Count)];
-        Instantiate(food, point.Position);
+        var made = Instantiate(food, point.Position);
+        made.Transform.LocalScale *= foodScale;
     }
 }

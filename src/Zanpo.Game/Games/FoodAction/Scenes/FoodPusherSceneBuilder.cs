@@ -117,6 +117,8 @@ public static class FoodPusherSceneBuilder
         go.Transform.Position = new Vector3(0, spawnY, 0);
         var spawner = go.AddComponent<FoodItemSpawnGanerator>();
         spawner.player = player;
+        // The view of each size ends one past its limit (13, 37, 61 against the start's 7).
+        spawner.foodScale = size == 0 ? 1f : (FoodActionZanpoState.Views[size].MaxSize + 1f) / StartCameraSize;
         (spawner.apple, spawner.coin, spawner.buger, spawner.donut, spawner.banana, spawner.grape, spawner.kiwi) =
             (FoodTemplates.Apple, FoodTemplates.Coin, FoodTemplates.Buger, FoodTemplates.Donut, FoodTemplates.Banana, FoodTemplates.Grape, FoodTemplates.Kiwi);
         float span = (halfWidth - 2f) * 2f;
