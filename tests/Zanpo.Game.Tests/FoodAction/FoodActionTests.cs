@@ -1,7 +1,9 @@
 using Zanpo.Engine;
 using Zanpo.Engine.Ads;
+using Zanpo.Engine.Input;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Games.FoodAction;
+using Zanpo.Game.Games.FoodAction.Content;
 
 namespace Zanpo.Game.Tests.FoodAction;
 
@@ -50,6 +52,17 @@ public class FoodActionTests
             Bite(31);
             while (!Zanpo.isFever) Host.StepFrames(1);
         }
+
+        /// <summary>Stops the spawners, so a test drops its own food.</summary>
+        public void NoSpawning()
+        {
+            foreach (var spawner in Host.FindComponents<FoodItemSpawnGanerator>(includeInactive: true).ToList()) spawner.Enabled = false;
+            foreach (var food in Host.FindAllWithTag("Food")) Host.Destroy(food);
+            Host.StepFrames(1);
+        }
+
+        public GameObject Drop(float height) =>
+            Host.Instantiate(FoodTemplates.Apple, Zanpo.Transform.Position + new System.Numerics.Vector3(0, height, 0));
 
         public void ToResult()
         {
@@ -279,5 +292,62 @@ public class FoodActionTests
         Assert.True(play.Click(button));
         play.Host.StepFrames(2);
         Assert.Equal(scene, play.Host.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Food_falling_onto_Zanpo_is_eaten_and_food_missing_him_lands_and_goes()
+    {
+        var play = new Play();
+        play.NoSpawning();
+        var onHim = play.Drop(5f);
+        play.Seconds(3f);
+        Assert.True(onHim.IsDestroyed);
+        Assert.Equal(1f, play.Zanpo.eatCount);
+        Assert.Equal(1, play.Zanpo.comboCount);
+
+        var beside = play.Host.Instantiate(FoodTemplates.Kiwi, new System.Numerics.Vector3(8f, 0f, 0f));
+        play.Seconds(3f);
+        Assert.True(beside.IsDestroyed);
+        Assert.Equal(1f, play.Zanpo.eatCount);
+        Assert.Equal(0, play.Zanpo.comboCount);
+    }
+
+    [Fact]
+    public void The_cut_in_clears_the_sky_and_food_left_from_a_fever_goes_when_it_ends()
+    {
+        var play = new Play();
+        play.NoSpawning();
+        var falling = play.Drop(9f);
+        play.Bite(31);
+        play.Host.StepFrames(1);
+        Assert.True(falling.IsDestroyed);
+
+        while (!play.Zanpo.isFever) play.Host.StepFrames(1);
+        var feverFood = play.Drop(40f);
+        play.Host.StepFrames(2);
+        Assert.Equal("FeverFood", feverFood.Tag);
+        play.Zanpo.feverTime = 0.01f;
+        play.Host.StepFrames(3);
+        Assert.False(play.Zanpo.isFever);
+        Assert.True(feverFood.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Key.D, 1f)]
+    [InlineData(Key.Left, -1f)]
+    public void The_keys_walk_him_while_no_button_is_held(Key key, float sign)
+    {
+        var play = new Play();
+        play.Host.Input.SetKey(key, true);
+        play.Seconds(0.5f);
+        Assert.Equal(sign * 12f, play.Walker.rBody!.Velocity.X, 0.1f);
+
+        play.Walker.PushLeftButton();
+        play.Seconds(0.2f);
+        Assert.Equal(-12f, play.Walker.rBody!.Velocity.X, 0.1f);
+        play.Walker.ReleaseMoveButton();
+        play.Host.Input.SetKey(key, false);
+        play.Seconds(0.2f);
+        Assert.Equal(0f, play.Walker.rBody!.Velocity.X, 0.1f);
     }
 }

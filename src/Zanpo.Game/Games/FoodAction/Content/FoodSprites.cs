@@ -77,11 +77,12 @@ public static class FoodSprites
     private static Sprite PaintGrape()
     {
         var p = new ShapePainter(120, 130);
-        (float X, float Y)[] berries = { (34, 40), (60, 36), (86, 40), (46, 64), (74, 64), (60, 90), (32, 66), (88, 66), (52, 112), (68, 112) };
-        foreach (var (x, y) in berries) p.Circle(x, y, 16, Color.FromHex("#9b4dff"));
+        // A bunch narrowing downwards: rows of four, three, two and one.
+        (float X, float Y)[] berries = { (26, 40), (49, 38), (72, 38), (95, 40), (37, 62), (60, 62), (83, 62), (48, 85), (72, 85), (60, 106) };
+        foreach (var (x, y) in berries) p.Circle(x, y, 14, Color.FromHex("#9b4dff"));
         foreach (var (x, y) in berries) p.Circle(x - 5, y - 5, 4, Color.FromHex("#d9b8ff"));
-        return p.RoundRect(56, 6, 8, 20, 3, Color.FromHex("#6a4a22"))
-            .Ellipse(78, 14, 16, 8, Color.FromHex("#4cd964"), 20)
+        return p.RoundRect(56, 6, 8, 22, 3, Color.FromHex("#6a4a22"))
+            .Ellipse(78, 16, 16, 8, Color.FromHex("#4cd964"), 20)
             .Outline(Ink, 3).ToSprite("foodGrape", 0.5f, 0.5f, PixelsPerUnit);
     }
 

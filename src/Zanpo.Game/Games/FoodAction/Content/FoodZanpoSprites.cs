@@ -77,7 +77,10 @@ public static class FoodZanpoSprites
     private static Sprite Icon(string name, int mood)
     {
         var p = new ShapePainter(96, 96);
-        if (mood == 3) return p.Circle(48, 48, 44, Palette.ZanpoHair).Outline(Palette.Eye, 2).ToSprite(name);
+        if (mood == 3)
+            return p.Circle(48, 50, 44, Palette.ZanpoHair).Ellipse(8, 54, 7, 11, Palette.ZanpoSkin).Ellipse(88, 54, 7, 11, Palette.ZanpoSkin)
+                .Circle(48, 50, 44, Palette.ZanpoHair).Arc(48, 44, 14, 4, 200, 520, Color.FromHex("#6b4a38"))
+                .Ellipse(34, 26, 12, 6, Color.White.WithAlpha(0.25f), -20).Outline(Palette.Eye, 2).ToSprite(name);
         p.Circle(48, 50, 44, Palette.ZanpoSkin).Ellipse(48, 16, 40, 16, Palette.ZanpoHair);
         switch (mood)
         {
