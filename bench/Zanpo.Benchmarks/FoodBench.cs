@@ -23,7 +23,7 @@ public static class FoodBench
         var samples = new List<double>(Frames);
         for (int i = 0; i < Frames; i++)
         {
-            state.feverTime = state.feverMaxTime; // keep the pour going for the whole measure
+            KeepPouring(state);
             long start = Stopwatch.GetTimestamp();
             host.StepFrames(1);
             samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -35,10 +35,25 @@ public static class FoodBench
 
     public static void RunWindow(TextWriter output)
     {
+        CrossSceneFlags.ResetAll();
+        var calm = new GameHost(seed: 3, log: new Log { Echo = null });
+        GameSetup.Configure(calm);
+        calm.LoadSceneNow(FoodActionLaunch.FoodPusherScene);
+        if (!BenchWindow.TryShow(calm, output, out var first)) return;
+        var (calmFps, calmCpu) = BenchWindow.FramesPerSecond(first, warmUp: 60, frames: 300);
+        output.WriteLine($"foodwindow: FoodPusher at its start (a few foods) at 1280x720: {calmFps:F0} fps, {calmCpu:F1} ms of processor time a frame");
+        // The chest game, another 2D scene of painted sprites, as this machine's yardstick.
+        var chest = new GameHost(seed: 3, log: new Log { Echo = null });
+        GameSetup.Configure(chest);
+        chest.LoadSceneNow("CoinBonusScene");
+        BenchWindow.TryShow(chest, output, out var second);
+        var (chestFps, chestCpu) = BenchWindow.FramesPerSecond(second, warmUp: 60, frames: 300);
+        output.WriteLine($"foodwindow: for comparison, CoinBonusScene at 1280x720: {chestFps:F0} fps, {chestCpu:F1} ms of processor time a frame");
         foreach (int bites in new[] { 0, 200 })
         {
             var host = InFever(bites);
             if (!BenchWindow.TryShow(host, output, out var window)) return;
+            new GameObject(host, "benchHold").AddComponent<FeverHold>().state = host.FindComponent<FoodActionZanpoState>();
             var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 60, frames: 300);
             output.WriteLine($"foodwindow: FoodPusher in a fever after {bites + 31} bites ({host.FindAllWithTag("FeverFood").Length} foods) at 1280x720: " +
                              $"{fps:F0} fps, {cpuMs:F1} ms of processor time a frame (target 120 fps)");
@@ -60,8 +75,34 @@ public static class FoodBench
         state.feverCount = 0f;
         host.StepFrames(120);
         for (int i = 0; i < 31; i++) state.Eat(null);
-        while (!state.isFever) host.StepFrames(1);
-        host.StepFrames((int)(FillSeconds * 60));
+        while (!state.isFever)
+        {
+            state.eatCount = MathF.Min(state.eatCount, FoodActionZanpoState.EndBites - 30);
+            host.StepFrames(1);
+        }
+        for (int i = 0; i < FillSeconds * 60; i++)
+        {
+            KeepPouring(state);
+            host.StepFrames(1);
+        }
         return host;
+    }
+
+    /// <summary>Holds the play in its fever, every frame the window runs.</summary>
+    private sealed class FeverHold : Component
+    {
+        public FoodActionZanpoState? state;
+
+        protected internal override void Update()
+        {
+            if (state is not null) KeepPouring(state);
+        }
+    }
+
+    /// <summary>Holds the play in its fever and short of the end, however much he catches.</summary>
+    private static void KeepPouring(FoodActionZanpoState state)
+    {
+        state.feverTime = state.feverMaxTime;
+        state.eatCount = MathF.Min(state.eatCount, FoodActionZanpoState.EndBites - 30);
     }
 }
