@@ -5,7 +5,7 @@ if (args is [StartupBench.BareWindowArgument]) return StartupBench.BareWindow();
 
 // Prints the engine's cost figures. `dotnet run -c Release --project bench/Zanpo.Benchmarks [-- name...]`
 // runs every benchmark but three, or only those named. The window's (render, townhard, startup,
-// memory, shots) need a display: run them under `xvfb-run -a -s "-screen 0 1280x720x24"`;
+// memory, shots, foodwindow) need a display: run them under `xvfb-run -a -s "-screen 0 1280x720x24"`;
 // sprites2d re-runs itself under xvfb-run when there is no display.
 var all = new (string Name, Action<TextWriter> Run)[]
 {
@@ -28,6 +28,8 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("memory", MemoryBench.Run),
     ("shots", ShotsBench.Run),
     ("sumo", SumoBench.Run),
+    ("food", FoodBench.Run),
+    ("foodwindow", FoodBench.RunWindow),
 };
 string[] needWindow = { "sprites2d", "sumo" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.
