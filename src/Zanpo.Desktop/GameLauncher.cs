@@ -77,7 +77,10 @@ public static class GameLauncher
             {
                 // The window opens as it last closed unless the command line asks for a size.
                 var (width, height) = options.WindowSize ?? host.Settings.WindowSize;
-                if (!DesktopWindow.TryOpen(host, out window, out var windowError, width, height))
+                var building = BuildWhileTheWindowOpens(host, scene, width, height);
+                bool opened = DesktopWindow.TryOpen(host, out window, out var windowError, width, height);
+                building.GetAwaiter().GetResult();
+                if (!opened)
                 {
                     errors.WriteLine($"zanpo: {windowError}");
                     return Failed;
@@ -88,7 +91,7 @@ public static class GameLauncher
                 window!.AfterStep = sound.Pump;
             }
 
-            host.LoadSceneNow(scene);
+            if (options.Headless) host.LoadSceneNow(scene);
             int code = scriptText is not null
                 ? RunScript(host, driver, window, scriptText, options.Script!, output, errors)
                 : RunFrames(driver, window, options.Frames ?? (options.Headless ? DefaultHeadlessFrames : null));
@@ -111,6 +114,18 @@ public static class GameLauncher
             window?.RememberPlaceIn(host.Settings);
             window?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Builds the first scene on a worker while this thread opens the window, its shaders and its
+    /// font: the two take about as long, and neither needs the other. Until the build is awaited
+    /// the window touches the host only to set its screen size and headless flag.
+    /// </summary>
+    private static Task BuildWhileTheWindowOpens(GameHost host, string scene, int width, int height)
+    {
+        host.Screen.Width = width;
+        host.Screen.Height = height;
+        return Task.Run(() => host.LoadSceneNow(scene));
     }
 
     /// <summary>The player's settings file: ads readiness, the game identifier, volumes and the window mode.</summary>

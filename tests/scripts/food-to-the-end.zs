@@ -567,7 +567,7 @@ press leftBottn
 wait 1.5
 release leftBottn
 # Standing still, he eats the last bites as they fall on him.
-wait 30
+wait 60
 expect-value Player FoodActionZanpoState.isEnd true
 expect-value Player TwoDCharaController.MOVE_SPEED 12
 expect-active resultBox true

@@ -151,6 +151,19 @@ internal sealed unsafe class LitShader : IDisposable
 
     public static LitShader Load(Log log) => Load(log, VertexSource, InstancedVertexSource, FragmentSource);
 
+    /// <summary>Fragments fainter than this are dropped by the single-mesh shader (so they write no depth).</summary>
+    public const float InvisibleAlpha = 0.01f;
+
+    private const string DropInvisible = "if (base.a < 0.01) discard;";
+
+    /// <summary>
+    /// The instanced shader draws only opaque untextured meshes and particles at least
+    /// <see cref="InvisibleAlpha"/> opaque, so its drop can never happen; without it software GL
+    /// tests depth before shading and hidden fragments cost nothing (about a tenth of Town Hard's
+    /// processor time).
+    /// </summary>
+    internal static string WithoutDrop(string fragmentSource) => fragmentSource.Replace(DropInvisible, "");
+
     /// <summary>Builds the shaders from the given sources; a failure is logged once and never thrown.</summary>
     public static LitShader Load(Log log, string vertexSource, string instancedVertexSource, string fragmentSource)
     {
@@ -160,7 +173,7 @@ internal sealed unsafe class LitShader : IDisposable
             log.Warn("the lighting shader could not be built on this GPU (OpenGL 3.3 shaders needed); drawing everything unlit");
             return new LitShader(new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() }, null);
         }
-        var instancedShader = Raylib.LoadShaderFromMemory(instancedVertexSource, fragmentSource);
+        var instancedShader = Raylib.LoadShaderFromMemory(instancedVertexSource, WithoutDrop(fragmentSource));
         if (!Built(instancedShader))
         {
             log.Warn("the instanced lighting shader could not be built on this GPU; drawing every mesh on its own (slower)");

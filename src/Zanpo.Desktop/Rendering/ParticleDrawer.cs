@@ -36,7 +36,8 @@ internal sealed class ParticleDrawer
             for (int i = 0; i < particles.Count; i++)
             {
                 var p = particles[i];
-                if (p.Size <= 0 || p.Color.A <= 0.001f) continue;
+                // Fainter ones would be dropped by the shader anyway; the instanced one leaves that to us.
+                if (p.Size <= 0 || p.Color.A < LitShader.InvisibleAlpha) continue;
                 var model = ball
                     ? Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateTranslation(p.Position)
                     : Matrix4x4.CreateScale(p.Size) * facing * Matrix4x4.CreateTranslation(p.Position);

@@ -10,6 +10,8 @@ public sealed class Log
 {
     private readonly List<string> lines = new();
     private readonly HashSet<string> onceKeys = new();
+    // The first scene may build on a worker while the window opens, both writing lines.
+    private readonly object gate = new();
 
     /// <summary>Where lines are echoed; null keeps them silent (tests).</summary>
     public TextWriter? Echo { get; set; } = Console.Error;
@@ -25,16 +27,24 @@ public sealed class Log
     /// <summary>Writes a warning only the first time <paramref name="key"/> is seen.</summary>
     public void WarnOnce(string key, string message)
     {
-        if (onceKeys.Add(key)) Warn(message);
+        bool first;
+        lock (gate) first = onceKeys.Add(key);
+        if (first) Warn(message);
     }
 
-    public bool Contains(string text) => lines.Exists(l => l.Contains(text, StringComparison.Ordinal));
+    public bool Contains(string text)
+    {
+        lock (gate) return lines.Exists(l => l.Contains(text, StringComparison.Ordinal));
+    }
 
     private void Write(string level, string message)
     {
         message = Escape(message);
-        lines.Add(message);
-        Echo?.WriteLine($"[{level}] {message}");
+        lock (gate)
+        {
+            lines.Add(message);
+            Echo?.WriteLine($"[{level}] {message}");
+        }
     }
 
     /// <summary>The text with C0 and C1 control characters (tab aside) and DEL written as escapes.</summary>

@@ -34,6 +34,17 @@ public sealed class PhysicsWorld2D : HostService
     private readonly QueryReportFixtureDelegate sensorQuery;
     private readonly QueryReportFixtureDelegate pointQuery;
     private readonly RayCastReportFixtureDelegate rayQuery;
+    // Aether's defaults but one more position pass: a pile sleeps only once its overlaps are
+    // solved within a step's position passes, and a deep pile in a pen needs a fourth to get there
+    // (with three it never sleeps and costs every body every step). Solved piles stop early.
+    private SolverIterations iterations = new()
+    {
+        VelocityIterations = 8,
+        PositionIterations = 4,
+        TOIVelocityIterations = 8,
+        TOIPositionIterations = 20,
+        AutoClearForces = true,
+    };
     private bool attachmentsDirty;
     private bool buildsPending;
     private Vector2 gravity = new(0f, -9.81f);
@@ -191,7 +202,7 @@ public sealed class PhysicsWorld2D : HostService
                 b.ApplyForce((gravity * (b.Mass * rb.GravityScale)).ToAether());
         }
 
-        world.Step(dt);
+        world.Step(dt, ref iterations);
 
         foreach (var (link, v) in velocitiesToRestore) link.Body.LinearVelocity = v.ToAether();
         velocitiesToRestore.Clear();

@@ -8,8 +8,6 @@ namespace Zanpo.Engine.Sprites;
 /// </summary>
 public static class DrawOrder2D
 {
-    private static readonly Comparison<Component> ByDrawOrder = Compare;
-
     public static int Compare(ISortedRenderer2D a, ISortedRenderer2D b)
     {
         int c = a.SortingLayer.CompareTo(b.SortingLayer);
@@ -23,12 +21,46 @@ public static class DrawOrder2D
         return pb.Y.CompareTo(pa.Y);
     }
 
-    /// <summary>Sorts renderers (components that are <see cref="ISortedRenderer2D"/>) back to front.</summary>
-    public static void Sort(List<Component> renderers) => renderers.Sort(ByDrawOrder);
+    [ThreadStatic] private static Key[]? keys;
 
-    private static int Compare(Component a, Component b)
+    /// <summary>Sorts renderers (components that are <see cref="ISortedRenderer2D"/>) back to front.</summary>
+    public static void Sort(List<Component> renderers)
     {
-        int c = Compare((ISortedRenderer2D)a, (ISortedRenderer2D)b);
-        return c != 0 ? c : a.Order.CompareTo(b.Order);
+        // Each renderer's layer, order and position are read once into a key, not in every
+        // comparison (a frame of 2,000 sprites makes some 20,000); the order is the same.
+        int n = renderers.Count;
+        if (n < 2) return;
+        var buffer = keys is { } k && k.Length >= n ? k : keys = new Key[Math.Max(n, (keys?.Length ?? 0) * 2)];
+        var span = buffer.AsSpan(0, n);
+        for (int i = 0; i < n; i++)
+        {
+            var item = renderers[i];
+            var r = (ISortedRenderer2D)item;
+            var p = r.SortPosition;
+            span[i] = new Key(r.SortingLayer, r.SortingOrder, p.Z, p.Y, item.Order, item);
+        }
+        span.Sort(new KeyOrder());
+        for (int i = 0; i < n; i++)
+        {
+            renderers[i] = span[i].Item;
+            span[i] = default; // keeps no renderer alive after the frame
+        }
+    }
+
+    private readonly record struct Key(int Layer, int Order, float Z, float Y, long Created, Component Item);
+
+    private readonly struct KeyOrder : IComparer<Key>
+    {
+        public int Compare(Key a, Key b)
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            if (c != 0) return c;
+            c = b.Z.CompareTo(a.Z);
+            if (c != 0) return c;
+            c = b.Y.CompareTo(a.Y);
+            return c != 0 ? c : a.Created.CompareTo(b.Created);
+        }
     }
 }

@@ -49,6 +49,32 @@ public sealed class SpriteSortingTests
         Assert.Equal(new Component[] { ground, first, second, roof }, list);
     }
 
+    [Fact]
+    public void A_large_shuffled_crowd_sorts_into_the_order_each_pair_compares_in()
+    {
+        var host = new GameHost(log: new Log { Echo = null });
+        var random = new GameRandom(5);
+        var list = new List<Component>();
+        for (int i = 0; i < 600; i++)
+            list.Add(Make(host, "S" + i, (random.Range(0, 3), random.Range(-2, 3), new Vector3(random.Range(0, 3), random.Range(-2, 3), random.Range(0, 2)))));
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            int j = random.Range(0, i + 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+
+        DrawOrder2D.Sort(list);
+
+        for (int i = 1; i < list.Count; i++)
+        {
+            var a = (SpriteRenderer)list[i - 1];
+            var b = (SpriteRenderer)list[i];
+            int c = DrawOrder2D.Compare(a, b);
+            // Names count up in creation order, which breaks ties.
+            Assert.True(c < 0 || (c == 0 && int.Parse(a.Name[1..]) < int.Parse(b.Name[1..])), $"{a.Name} drawn before {b.Name}");
+        }
+    }
+
     private static SpriteRenderer Make(GameHost host, string name, (int layer, int order, Vector3 at) p)
     {
         var o = new GameObject(host, name);

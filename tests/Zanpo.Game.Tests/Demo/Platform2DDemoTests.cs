@@ -74,6 +74,17 @@ public class Platform2DDemoTests
         Assert.DoesNotContain(host.Log.Lines, l => l.Contains("threw"));
     }
 
+    [Fact]
+    public void The_settled_pile_falls_asleep_with_the_walker_and_the_pointer_in_the_scene()
+    {
+        var host = GameHosts.New();
+        host.LoadSceneNow(Platform2DDemoScene.Name);
+        host.Advance(12);
+        var toys = host.FindComponents<Rigidbody2D>().Where(b => b.Name.StartsWith("Toy")).ToList();
+        int awake = toys.Count(t => !t.IsSleeping);
+        Assert.True(awake == 0, $"{awake} of {toys.Count} toys still awake");
+    }
+
     private sealed class FrameComparer : IEqualityComparer<Engine.Sprites.SpriteFrame?>
     {
         public static readonly FrameComparer Instance = new();
