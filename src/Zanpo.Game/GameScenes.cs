@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Scenes;
 using Zanpo.Game.Games.CoinBonus.Scenes;
 using Zanpo.Game.Hub.Scenes;

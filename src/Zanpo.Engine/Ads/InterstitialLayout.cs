@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Ads;
 
 /// <summary>A rectangle in window pixels, origin top left, y down.</summary>

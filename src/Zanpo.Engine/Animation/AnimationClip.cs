@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Animation;
 
 /// <summary>A curve of a clip driving one property of the animated object or of a child found by path.</summary>

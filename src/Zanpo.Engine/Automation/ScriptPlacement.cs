@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Physics2D;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Zanpo.Engine.Physics;
 
 namespace Zanpo.Engine;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Input;
 
 /// <summary>The pad's buttons by place, whatever the maker prints on them.</summary>

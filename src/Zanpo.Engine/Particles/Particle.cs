@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Particles;
 
 /// <summary>How each particle of an emitter is drawn: a camera-facing square or a small ball.</summary>

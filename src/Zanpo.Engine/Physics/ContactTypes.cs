@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Physics;
 
 /// <summary>A 3D collider: solid or a trigger, on its object or on a child of a body.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Physics;
 
 /// <summary>Where a ray or a line met a collider first.</summary>

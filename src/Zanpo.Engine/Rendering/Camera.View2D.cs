@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Rendering;
 
 /// <summary>The orthographic view as drawn: the part of the window, the shake, the pixel snap.</summary>

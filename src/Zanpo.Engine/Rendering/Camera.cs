@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Rendering;
 
 public enum Projection { Perspective, Orthographic }

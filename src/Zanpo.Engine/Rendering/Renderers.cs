@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Rendering;
 
 public enum PrimitiveShape { Cube, Sphere, Capsule, Cylinder, Plane, Quad, Cone }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.Sprites;
 
 /// <summary>Something drawn in the 2D order: sprites and tile map layers.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Rendering;
 
 namespace Zanpo.Engine.Sprites;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Input;
 
 namespace Zanpo.Engine.Sticks;

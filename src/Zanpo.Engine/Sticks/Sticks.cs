@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Engine.Sticks;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Sprites;
 
 namespace Zanpo.Engine.Tilemaps;

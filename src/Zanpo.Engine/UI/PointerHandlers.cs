@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.UI;
 
 /// <summary>Where the pointer is, in canvas units and window pixels, and how it moved this frame.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Engine.UI;
 
 /// <summary>An axis-aligned rectangle in canvas units, origin bottom left, y up.</summary>

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Ads;
 
 namespace Zanpo.Game.Ads;

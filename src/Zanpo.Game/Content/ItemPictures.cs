@@ -1,6 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
-
 namespace Zanpo.Game.Content;
 
 /// <summary>The ten single-play items, in the shop's order.</summary>

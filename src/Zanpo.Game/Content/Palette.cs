@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Content;
 
 /// <summary>The small set of colours every scene draws from, so the games look like one family.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Sprites;
 
 namespace Zanpo.Game.Content;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
-
 namespace Zanpo.Game.Content;
 
 /// <summary>

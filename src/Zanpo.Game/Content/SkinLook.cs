@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Content;
 
 /// <summary>The looks a hero or a chaser can wear: Zanpo and his costumes.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Zanpo.Engine.Rendering;
 
 namespace Zanpo.Game.Content;
 

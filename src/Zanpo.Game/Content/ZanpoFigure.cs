@@ -1,7 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
-
 namespace Zanpo.Game.Content;
 
 /// <summary>Zanpo built from primitives: a big round head with dark hair, an orange shirt and blue legs.</summary>

@@ -1,9 +1,6 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Physics2D;
 using Zanpo.Engine.Pointer2D;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Sprites;
 using Zanpo.Engine.Tilemaps;
 using Zanpo.Engine.UI;

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Hub;
 
 /// <summary>Keeps its object, and the characters listed under it, through scene loads from its first frame on.</summary>

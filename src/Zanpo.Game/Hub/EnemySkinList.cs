@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Hub;
 
 /// <summary>The chasers' skin; all false means the default chaser. Cat and baby are small.</summary>

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Hub;

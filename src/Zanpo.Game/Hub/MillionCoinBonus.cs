@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Wallet;

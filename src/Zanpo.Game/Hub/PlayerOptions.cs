@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Settings;
 using Zanpo.Engine.UI;
 

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Hub;
 
 /// <summary>The player's skin. Readers test <see cref="isPlayerZanpo"/> first, so it wins while set.</summary>

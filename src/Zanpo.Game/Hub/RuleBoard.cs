@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 
 namespace Zanpo.Game.Hub;

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Sticks;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Player;

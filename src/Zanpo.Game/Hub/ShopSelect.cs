@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Hub;
 
 /// <summary>The shop's enter button: back to the mode-select buttons, with the music button shown again.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zanpo.Engine;
 using Zanpo.Engine.Ads;
 using Zanpo.Engine.Audio;
 using Zanpo.Game.Items;

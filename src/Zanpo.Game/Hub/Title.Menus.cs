@@ -1,5 +1,4 @@
 using System.Collections;
-using Zanpo.Engine;
 using Zanpo.Engine.Settings;
 using Zanpo.Engine.UI;
 

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Hub;
 
 /// <summary>The hub's camera choice: the far camera when <see cref="isDistant"/>, else the near one.</summary>

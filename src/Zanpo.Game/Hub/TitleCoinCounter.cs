@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Hub;
 
 /// <summary>The hub wallet. Its statics are the chosen play item: at most one of the ten is true.</summary>

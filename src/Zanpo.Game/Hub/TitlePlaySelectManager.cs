@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Game.Hub;

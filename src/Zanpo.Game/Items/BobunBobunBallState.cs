@@ -1,10 +1,7 @@
 using System.Globalization;
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Chase.Player;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zanpo.Engine;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Chase.Audio;

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Physics;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Games.OniHunt;

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Items;
 
 /// <summary>Places the speed pickups on its children, one per point.</summary>

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Game.Chase.Player;
 using Zanpo.Game.Hub;
 

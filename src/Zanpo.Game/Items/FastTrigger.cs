@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Physics;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Chase.Player;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Particles;

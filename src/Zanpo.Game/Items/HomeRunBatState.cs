@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Physics;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Chase.Enemies;

@@ -1,8 +1,6 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Chase.Enemies;

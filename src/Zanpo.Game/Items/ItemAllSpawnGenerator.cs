@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Items;
 
 /// <summary>Puts one of the first three item templates, chosen at random, on every spawn point.</summary>

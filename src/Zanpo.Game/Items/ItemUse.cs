@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Player;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Items;
 
 /// <summary>"Mutekifactory": places the invincibility cans on its children and hands out a random one of them for a can's return.</summary>

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Items;
 
 /// <summary>Places pickups on a spawner's children, no two on one point.</summary>

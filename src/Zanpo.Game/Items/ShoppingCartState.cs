@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Particles;
 using Zanpo.Engine.Physics;

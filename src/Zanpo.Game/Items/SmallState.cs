@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Game.Chase.Player;
 using Zanpo.Game.Hub;
 

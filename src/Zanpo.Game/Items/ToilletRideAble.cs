@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Particles;
-using Zanpo.Engine.Rendering;
 
 namespace Zanpo.Game.Scenes;
 

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Storage;
 
 namespace Zanpo.Game.Wallet;

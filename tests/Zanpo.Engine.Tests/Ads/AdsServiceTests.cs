@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Ads;
 
 namespace Zanpo.Engine.Tests.Ads;

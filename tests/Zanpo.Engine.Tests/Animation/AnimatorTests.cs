@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Animation;
 
 namespace Zanpo.Engine.Tests.Animation;

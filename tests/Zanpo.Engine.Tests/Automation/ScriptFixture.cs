@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Ads;
 using Zanpo.Engine.Automation;
 using Zanpo.Engine.Physics;

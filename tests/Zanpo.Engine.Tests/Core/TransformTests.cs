@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine;
 
 namespace Zanpo.Engine.Tests.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Navigation;
 
 namespace Zanpo.Engine.Tests.Navigation;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Physics;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Particles;
 
 namespace Zanpo.Engine.Tests.Particles;

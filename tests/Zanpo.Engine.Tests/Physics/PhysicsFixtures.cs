@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Physics;
 
 namespace Zanpo.Engine.Tests.Physics;

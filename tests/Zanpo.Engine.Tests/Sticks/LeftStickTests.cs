@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Input;
 using Zanpo.Engine.Sticks;
 using Zanpo.Engine.UI;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Tweening;
 
 namespace Zanpo.Engine.Tests.Tweening;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Ads;
 using Zanpo.Engine.Input;
 using Zanpo.Engine.Tests.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Tests.Core;
 using Zanpo.Engine.UI;

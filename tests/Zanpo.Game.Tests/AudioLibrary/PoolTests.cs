@@ -1,5 +1,4 @@
 using Morivan.Audio;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using static Morivan.Audio.AudioManager;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Zanpo.Engine;
 using Zanpo.Game.Games.OniHunt;
 using Zanpo.Game.Games.Sumo;
 using Zanpo.Game.Hub;

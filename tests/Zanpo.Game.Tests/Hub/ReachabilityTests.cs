@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Games.OniHunt;
 using Zanpo.Game.Hub;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Course;

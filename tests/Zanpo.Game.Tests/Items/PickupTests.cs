@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Game.Items;
 
 namespace Zanpo.Game.Tests.Items;

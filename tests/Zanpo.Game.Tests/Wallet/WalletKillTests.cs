@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Storage;
 using Zanpo.Game.Hub;
 using Zanpo.Game.Wallet;

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Morivan.Audio;
 
 /// <summary>Holds a host's one live audio manager, so every host of a test run has its own.</summary>

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Morivan.Audio;
 
 /// <summary>

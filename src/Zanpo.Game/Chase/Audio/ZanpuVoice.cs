@@ -1,5 +1,4 @@
 using System.Collections;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 
 namespace Zanpo.Game.Chase.Audio;

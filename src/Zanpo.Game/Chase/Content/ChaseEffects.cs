@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Particles;
 
 namespace Zanpo.Game.Chase.Content;

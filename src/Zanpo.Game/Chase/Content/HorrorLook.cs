@@ -1,6 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
-
 namespace Zanpo.Game.Chase.Content;
 
 /// <summary>Turns a Zanpo figure into the horror house's boss: pale green skin, a grey sheet, glowing red eyes.</summary>

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Chase.Content;

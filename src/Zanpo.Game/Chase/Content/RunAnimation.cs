@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 
 namespace Zanpo.Game.Chase.Content;

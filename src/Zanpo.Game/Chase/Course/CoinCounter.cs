@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Zanpo.Engine;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Hub;

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Chase.Course;
 
 /// <summary>Destroys its own object 2 s after it is made (effects copied from templates).</summary>

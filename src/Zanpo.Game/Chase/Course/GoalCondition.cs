@@ -1,5 +1,4 @@
 using System.Collections;
-using Zanpo.Engine;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Game.Chase.Course;

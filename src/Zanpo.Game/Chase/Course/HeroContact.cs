@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Physics;
 
 namespace Zanpo.Game.Chase.Course;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Chase.Player;
 
 namespace Zanpo.Game.Chase.Course;

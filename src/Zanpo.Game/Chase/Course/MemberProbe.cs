@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Zanpo.Engine;
 
 namespace Zanpo.Game.Chase.Course;
 

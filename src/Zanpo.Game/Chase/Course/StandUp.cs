@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Chase.Course;
 
 /// <summary>Keeps its object at its parent's origin every frame, whatever pushed it.</summary>

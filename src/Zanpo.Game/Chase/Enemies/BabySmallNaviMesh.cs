@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Navigation;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Player;

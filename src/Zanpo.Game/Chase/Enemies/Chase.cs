@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Navigation;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Items;

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Chase.Content;
 using Zanpo.Game.Chase.Player;
 using Zanpo.Game.Content;

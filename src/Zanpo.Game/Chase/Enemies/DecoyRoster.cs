@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Chase.Enemies;
 
 /// <summary>The decoys out this frame (objects tagged "Dummy"), looked up once a frame for every chaser.</summary>

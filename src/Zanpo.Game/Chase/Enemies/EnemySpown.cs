@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Hub;
 

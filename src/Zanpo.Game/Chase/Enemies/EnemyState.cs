@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Particles;
 using Zanpo.Engine.Physics;

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Chase.Course;
 
 namespace Zanpo.Game.Chase.Enemies;

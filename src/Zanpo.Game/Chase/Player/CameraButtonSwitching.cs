@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Chase.Player;
 
 /// <summary>Back from the overview: hides the two overview cameras and shows the overview button again.</summary>

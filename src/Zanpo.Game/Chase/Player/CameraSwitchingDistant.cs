@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Chase.Player;
 
 /// <summary>The overview button: shows the two overview cameras and hides itself.</summary>

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Chase.Audio;
 using Zanpo.Game.Chase.Content;
 using Zanpo.Game.Content;

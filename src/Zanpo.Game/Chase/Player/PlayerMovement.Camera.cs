@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Chase.Player;
 
 public sealed partial class PlayerMovement

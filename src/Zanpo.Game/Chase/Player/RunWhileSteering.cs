@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Sticks;
 
 namespace Zanpo.Game.Chase.Player;

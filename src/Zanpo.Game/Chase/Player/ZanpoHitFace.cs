@@ -1,6 +1,4 @@
 using System.Collections;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 
 namespace Zanpo.Game.Chase.Player;
 

@@ -1,6 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
-
 namespace Zanpo.Game.Chase.Player;
 
 public sealed partial class ZanpoState

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zanpo.Engine;
 using Zanpo.Engine.Particles;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.UI;

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Ads;
 using Zanpo.Game.Ads;
 using Zanpo.Game.Chase.Course;

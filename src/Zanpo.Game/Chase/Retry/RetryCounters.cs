@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Chase.Retry;
 
 /// <summary>The chase retry screen. <see cref="count"/> paces its ads across scene loads.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Sticks;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Content;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 
 namespace Zanpo.Game.Chase.Scenes;
 

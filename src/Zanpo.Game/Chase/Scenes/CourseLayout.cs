@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Game.Chase.Course;
 
 namespace Zanpo.Game.Chase.Scenes;

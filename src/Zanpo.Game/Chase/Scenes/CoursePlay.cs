@@ -1,9 +1,6 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Sticks;
 using Zanpo.Game.Audio;
 using Zanpo.Game.Chase.Audio;

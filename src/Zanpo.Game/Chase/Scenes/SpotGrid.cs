@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zanpo.Game.Chase.Scenes;
 
 /// <summary>Spot lists laid out by rule: along street lines, or in a grid over a room.</summary>

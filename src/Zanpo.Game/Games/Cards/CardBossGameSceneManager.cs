@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Games.Cards;
 
 /// <summary>The card boss battle. While <see cref="isCardMaouFirst"/> the next boss takes the saved boss level.</summary>

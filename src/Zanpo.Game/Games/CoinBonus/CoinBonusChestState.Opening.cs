@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 
 namespace Zanpo.Game.Games.CoinBonus;

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Games.CoinBonus;
 
 /// <summary>A treasure chest. The outcome flags are set by the opened chest and cleared by the reset.</summary>

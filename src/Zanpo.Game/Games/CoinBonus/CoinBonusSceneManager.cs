@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Ads;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Ads;

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Games.Crane;
 
 /// <summary>The claw. Tries left and the end of the tries outlive the scene.</summary>

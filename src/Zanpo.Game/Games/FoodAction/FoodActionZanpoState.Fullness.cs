@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zanpo.Engine;
 using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
 

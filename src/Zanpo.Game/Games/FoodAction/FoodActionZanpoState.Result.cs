@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zanpo.Engine;
 using Zanpo.Game.Wallet;
 
 namespace Zanpo.Game.Games.FoodAction;

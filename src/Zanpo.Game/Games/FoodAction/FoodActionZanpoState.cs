@@ -1,11 +1,8 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Game.Wallet;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Physics2D;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Game.Games.FoodAction;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
-
 namespace Zanpo.Game.Games.FoodAction;
 
 /// <summary>Keeps a backdrop (a child of the camera, two units high) filling the view as the camera zooms out.</summary>

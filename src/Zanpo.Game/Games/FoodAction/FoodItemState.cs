@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Physics2D;
 

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Games.OniHunt;
 
 /// <summary>The oni-hunt weapon panel. Weapons: at most one true. The two camera flags are opposites.</summary>

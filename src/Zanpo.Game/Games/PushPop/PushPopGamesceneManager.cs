@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Games.PushPop;
 
 /// <summary>The push-pop game. <see cref="isPopBonus"/> makes the next play a bonus play.</summary>

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.Input;
 
 namespace Zanpo.Game.Games.Sumo;

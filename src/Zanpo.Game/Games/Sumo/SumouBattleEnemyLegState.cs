@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Games.Sumo;
 
 /// <summary>The dummy's kicking leg (tagged "SumouBattleEnemyLeg"): while open it meets Zanpo within its reach and shoves him once, except in a fever.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 
 namespace Zanpo.Game.Games.Sumo;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Ads;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 
 using Zanpo.Game.Wallet;

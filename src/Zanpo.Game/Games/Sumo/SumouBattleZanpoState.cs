@@ -1,8 +1,5 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
 

@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Games.TowerDefense;
 
 /// <summary>The enemy spawner; <see cref="isMutantFever"/> is true while a boss-rush fever runs.</summary>

@@ -1,4 +1,3 @@
-using Zanpo.Engine;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Game.Hub.Scenes;

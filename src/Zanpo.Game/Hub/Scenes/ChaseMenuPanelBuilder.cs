@@ -1,7 +1,4 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub.Audio;
 using Zanpo.Game.Hub.Content;

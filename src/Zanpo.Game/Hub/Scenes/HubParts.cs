@@ -1,5 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub.Content;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine.Rendering;
 using static Zanpo.Game.Hub.Scenes.HubUi;
 
 namespace Zanpo.Game.Hub.Scenes;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
 using Zanpo.Game.Games.OniHunt;

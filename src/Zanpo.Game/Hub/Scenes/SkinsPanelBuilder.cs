@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub.Content;
 using static Zanpo.Game.Hub.Scenes.HubUi;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-
 namespace Zanpo.Game.Hub.Scenes;
 
 /// <summary>Sways the title figure from side to side and hops, so the title feels alive.</summary>

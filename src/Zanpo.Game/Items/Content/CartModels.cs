@@ -1,8 +1,5 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Content;
 using Zanpo.Game.Chase.Content;
 

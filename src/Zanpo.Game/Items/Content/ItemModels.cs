@@ -1,9 +1,6 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Chase.Scenes;
 using Zanpo.Game.Content;
 using Zanpo.Game.Chase.Content;

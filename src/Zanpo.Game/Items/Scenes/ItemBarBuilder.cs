@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
 using Zanpo.Game.Items.Content;

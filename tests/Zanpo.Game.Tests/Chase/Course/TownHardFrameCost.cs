@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Xunit.Abstractions;
-using Zanpo.Engine;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Hub;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Hub;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Navigation;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.UI;

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Morivan.Audio;
-using Zanpo.Engine;
 using Zanpo.Engine.Audio;
-using Zanpo.Engine.Rendering;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Morivan.Audio;
-using Zanpo.Engine;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Game.Audio.Library.Scenes;

@@ -1,6 +1,3 @@
-using Zanpo.Engine;
-using Zanpo.Engine.Rendering;
-
 namespace Zanpo.Game.Games.FoodAction.Content;
 
 /// <summary>The kitchen's wooden floor, its top edge at the sprite's pivot, wide enough for the largest stage.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Physics2D;
-using Zanpo.Engine.Rendering;
 
 namespace Zanpo.Game.Games.FoodAction.Content;
 

@@ -1,9 +1,6 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Physics2D;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Games.FoodAction.Audio;
 using Zanpo.Game.Games.FoodAction.Content;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zanpo.Engine.Animation;
 
 namespace Zanpo.Game.Games.Sumo.Scenes;

@@ -1,9 +1,6 @@
-using System.Numerics;
-using Zanpo.Engine;
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
 using Zanpo.Engine.Particles;
-using Zanpo.Engine.Rendering;
 using Zanpo.Game.Games.Sumo.Audio;
 using Zanpo.Game.Games.Sumo.Content;
 

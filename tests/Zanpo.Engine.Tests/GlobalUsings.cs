@@ -1,0 +1,2 @@
+// The namespaces that head most files of this project.
+global using System.Numerics;
