@@ -47,6 +47,7 @@ public static class GameScenes
         ["SchoolCrassRoom"] = Chase.Scenes.ClassRoomSceneBuilder.Build,
         ["GameScene"] = Chase.Scenes.OlderTownScenes.BuildGameScene,
         ["HardScene"] = Chase.Scenes.OlderTownScenes.BuildHardScene,
+        ["PushZanpo"] = Games.PushPop.Scenes.PushPopSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)
