@@ -16,7 +16,7 @@ drag 0.3 0.3 0.7 0.3 0.5
 drag 0.3 0.45 0.7 0.45 0.5
 drag 0.3 0.6 0.7 0.6 0.5
 screenshot docs/shots/pushpop/push-pop-play.png
-wait 43
+wait 44
 expect-active clearUI true
 expect-text timeText "0:00"
 expect-active popObj false
