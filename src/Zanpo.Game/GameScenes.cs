@@ -55,6 +55,8 @@ public static class GameScenes
         scenes.Register(Demo.ServicesDemoScene.Name, Demo.ServicesDemoScene.Build);
         scenes.Register(Demo.Platform2DDemoScene.Name, Demo.Platform2DDemoScene.Build);
         scenes.Register(Audio.Library.Scenes.AudioLibraryDemoScene.Name, Audio.Library.Scenes.AudioLibraryDemoScene.Build);
+        // The pusher toy has no hub button: it is reached by name only.
+        scenes.Register(Games.PushPop.Scenes.PusherSceneBuilder.SceneName, Games.PushPop.Scenes.PusherSceneBuilder.Build);
         foreach (var (scene, display) in Table)
             scenes.Register(scene, Built.TryGetValue(scene, out var build) ? build : host => ComingSoonScene.Build(host, display));
     }
