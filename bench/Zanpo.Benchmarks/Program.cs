@@ -26,6 +26,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("startup", StartupBench.Run),
     ("memory", MemoryBench.Run),
     ("shots", ShotsBench.Run),
+    ("pushpop", PushPopBench.Run),
 };
 string[] needWindow = { "sprites2d" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.

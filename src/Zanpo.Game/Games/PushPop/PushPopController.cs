@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zanpo.Engine;
 using Zanpo.Engine.Audio;
+using Zanpo.Engine.Particles;
 using Zanpo.Engine.Physics;
 using Zanpo.Engine.Rendering;
 
@@ -57,9 +58,22 @@ public sealed class PushPopController : Component
         if (effect is not null)
         {
             var burst = Host.Instantiate(effect, target.Transform.Position + new Vector3(0f, 0f, EffectForward));
+            TintLikeBubble(burst, target);
             Host.Destroy(burst, 1.5f);
         }
         Host.Destroy(target);
+    }
+
+    /// <summary>Outside a fever the burst takes the bubble's colour, so the pop reads as that bubble bursting.</summary>
+    private void TintLikeBubble(GameObject burst, GameObject target)
+    {
+        if (gMana!.isFever) return;
+        var emitter = burst.GetComponent<ParticleEmitter>();
+        var renderer = target.GetComponent<MeshRenderer>();
+        if (emitter is null || renderer is null) return;
+        var colour = Color.Lerp(renderer.Material.Color, Color.White, 0.25f);
+        emitter.StartColor = colour;
+        emitter.EndColor = colour.WithAlpha(0f);
     }
 
     /// <summary>The chosen sound at its volume; with none chosen, the first at full volume.</summary>

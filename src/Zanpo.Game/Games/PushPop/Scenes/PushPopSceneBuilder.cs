@@ -85,7 +85,7 @@ public static class PushPopSceneBuilder
         finger.AddComponent<AudioSource>();
         var controller = finger.AddComponent<PushPopController>();
         controller.gMana = manager;
-        controller.hitParticle = BurstTemplate("hitParticle", Color.FromHex("#ffffff"), 14, 4f);
+        controller.hitParticle = BurstTemplate("hitParticle", Color.FromHex("#ffffff"), 18, 4.5f);
         controller.feverHitParticle = BurstTemplate("feverHitParticle", Color.FromHex("#ffe14d"), 26, 6f);
         var bank = host.Service<AudioSystem>().Sounds;
         controller.hitSoudList = PushPopSounds.Pops.Select(bank.Get).ToList();
@@ -219,7 +219,7 @@ public static class PushPopSceneBuilder
         e.Lifetime = 0.45f;
         e.SpeedMin = speed * 0.5f;
         e.SpeedMax = speed;
-        e.StartSize = 0.22f;
+        e.StartSize = 0.28f;
         e.EndSize = 0.05f;
         e.Gravity = 6f;
         e.PlayOnEnable = true;
