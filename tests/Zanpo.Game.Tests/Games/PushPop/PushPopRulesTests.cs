@@ -175,3 +175,24 @@ public class PushPopRulesTests
         Assert.True(play.Manager.feverCharge < charge);
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class PushPopGaugeTests
+{
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(12.9f, 0)]
+    [InlineData(13f, 1)] // on the boundary the gauge still shows a picture, the next one
+    [InlineData(23.9f, 1)]
+    [InlineData(24f, 2)]
+    [InlineData(34f, 2)]
+    public void The_gauge_shows_its_picture_for_the_charge_with_no_gaps(float charge, int picture)
+    {
+        var play = new PushPopPlay();
+        play.Start();
+        play.Manager.feverCharge = charge;
+        play.Host.StepFrames(1);
+        Assert.Same(play.Manager.feverGaugeList[picture], play.Manager.feverGaugeImage!.Sprite);
+        Assert.Equal(charge / PushPopGamesceneManager.FeverFull, play.Manager.feverGaugeImage.FillAmount, 3);
+    }
+}
