@@ -48,6 +48,7 @@ public static class GameScenes
         ["GameScene"] = Chase.Scenes.OlderTownScenes.BuildGameScene,
         ["HardScene"] = Chase.Scenes.OlderTownScenes.BuildHardScene,
         ["SumouBattle"] = Games.Sumo.Scenes.SumouBattleSceneBuilder.Build,
+        ["PushZanpo"] = Games.PushPop.Scenes.PushPopSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)
@@ -55,6 +56,8 @@ public static class GameScenes
         scenes.Register(Demo.ServicesDemoScene.Name, Demo.ServicesDemoScene.Build);
         scenes.Register(Demo.Platform2DDemoScene.Name, Demo.Platform2DDemoScene.Build);
         scenes.Register(Audio.Library.Scenes.AudioLibraryDemoScene.Name, Audio.Library.Scenes.AudioLibraryDemoScene.Build);
+        // The pusher toy has no hub button: it is reached by name only.
+        scenes.Register(Games.PushPop.Scenes.PusherSceneBuilder.SceneName, Games.PushPop.Scenes.PusherSceneBuilder.Build);
         foreach (var (scene, display) in Table)
             scenes.Register(scene, Built.TryGetValue(scene, out var build) ? build : host => ComingSoonScene.Build(host, display));
     }

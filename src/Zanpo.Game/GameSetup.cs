@@ -31,5 +31,6 @@ public static class GameSetup
         CourseMusic.DefineIn(bank);
         Games.Sumo.Audio.SumoSounds.DefineIn(bank);
         Games.FoodAction.Audio.FoodSounds.DefineIn(bank);
+        Games.PushPop.Audio.PushPopSounds.DefineIn(bank);
     }
 }
