@@ -30,5 +30,6 @@ public static class GameSetup
         HubSounds.DefineIn(bank);
         ChaseSounds.DefineIn(bank);
         CourseMusic.DefineIn(bank);
+        Games.FlyRun.Audio.FlyRunSounds.DefineIn(bank);
     }
 }
