@@ -65,6 +65,21 @@ internal sealed class FlyRunPlay
         Host.StepFrames(1);
     }
 
+    /// <summary>Takes the course's own item lines away, so a test's items are the only ones.</summary>
+    public void ClearCourse()
+    {
+        foreach (var tag in new[] { "Egg", "Food", "FastItem" })
+            foreach (var item in Host.FindAllWithTag(tag)) Host.Destroy(item);
+        Host.StepFrames(1);
+    }
+
+    /// <summary>Puts the flying player at <paramref name="z"/> along the course, keeping his lane and height.</summary>
+    public void Place(float z)
+    {
+        var p = Player.Transform.Position;
+        Body.Position = new Vector3(p.X, p.Y, z);
+    }
+
     /// <summary>Ends the stage at once with the given counts (eggs, food, speed, missed) and runs past the announcement.</summary>
     public void EndWith(params int[] counts)
     {
