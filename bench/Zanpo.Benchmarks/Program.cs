@@ -28,7 +28,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("shots", ShotsBench.Run),
     ("flyrun", FlyRunBench.Run),
 };
-string[] needWindow = { "sprites2d", "flyrun" };
+string[] needWindow = { "sprites2d" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.
 string[] onlyWhenNamed = ["memory", "townhard", "chaseroute"];
 var chosen = args.Length == 0 ? all.Where(b => !onlyWhenNamed.Contains(b.Name)).ToArray() : all.Where(b => args.Contains(b.Name)).ToArray();

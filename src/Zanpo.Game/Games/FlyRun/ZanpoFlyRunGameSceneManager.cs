@@ -66,6 +66,8 @@ public sealed partial class ZanpoFlyRunGameSceneManager : Component
     /// <summary>The kind drawn at the start of a bonus stage; no line reads it.</summary>
     public int bonusItemKind;
 
+    private float startTextTarget = -1f;
+
     private AudioSystem Audio => Host.Service<AudioSystem>();
     private AdsService Ads => Host.Service<AdsService>();
 
@@ -117,7 +119,11 @@ public sealed partial class ZanpoFlyRunGameSceneManager : Component
             startTextTime = 0f;
             isStartText = !isStartText;
         }
-        startText.Transform.TweenScale(isStartText ? 0.5f : 1f, 1f);
+        // One tween per turn: a tween started afresh every frame replaces the last before it moves.
+        float target = isStartText ? 0.5f : 1f;
+        if (target == startTextTarget) return;
+        startTextTarget = target;
+        startText.Transform.TweenScale(target, 1f);
     }
 
     public void StartTap()

@@ -105,7 +105,8 @@ public static class FlyRunSceneBuilder
             kit.Part(gate, "postR", PrimitiveShape.Cylinder, new Vector3(CourseHalfWidth, FlyHeight, 0), new Vector3(0.6f, FlyHeight + 0.6f, 0.6f), colour);
             kit.Part(gate, "beam", PrimitiveShape.Cube, new Vector3(0, 2 * FlyHeight + 0.6f, 0), new Vector3(2 * CourseHalfWidth + 0.6f, 0.6f, 0.6f), colour);
             if (!turn) continue;
-            kit.Part(gate, "sign", PrimitiveShape.Cube, new Vector3(0, 2 * FlyHeight + 1.5f, 0), new Vector3(4f, 1.2f, 0.3f), kit.Mat(Color.FromHex("#ffffff"), Color.FromHex("#404040")));
+            // The turning gate wears a golden ball on top, so it reads as the special one from afar.
+            kit.Part(gate, "gateStar", PrimitiveShape.Sphere, new Vector3(0, 2 * FlyHeight + 1.8f, 0), new Vector3(2f), kit.Mat(Palette.Gold, Color.FromHex("#805a00")));
             var trigger = gate.AddComponent<BoxCollider>();
             trigger.Center = new Vector3(0, FlyHeight, 0);
             trigger.Size = new Vector3(2 * CourseHalfWidth, 2 * FlyHeight, 1f);
