@@ -106,7 +106,7 @@ public static class FlyRunCanvas
         manager.coinGetText = Bold(board, "coinGetText", "0" + ZanpoFlyRunGameSceneManager.CoinGetSuffix, new Vector2(0, row - 120), new Vector2(700, 70), 50);
         manager.coinGetText.Color = Palette.Gold;
         MenuUi.Text(board, "coinCaption", "コイン", new Vector2(230, 260), new Vector2(120, 50), 28, align: TextAlign.MiddleRight);
-        manager.coinText = MenuUi.Text(board, "coinText", "0", new Vector2(330, 260), new Vector2(120, 50), 30, align: TextAlign.MiddleRight);
+        manager.coinText = MenuUi.Text(board, "coinText", "0", new Vector2(360, 260), new Vector2(120, 50), 30, align: TextAlign.MiddleLeft);
         manager.bonusStageText = MenuUi.Text(board, "bonusStageText", BonusStageWords, new Vector2(0, -190), new Vector2(700, 50), 36, Palette.ButtonRed).GameObject;
         manager.nextText = MenuUi.Text(board, "nextText", NextStageWords, new Vector2(0, -190), new Vector2(700, 50), 36, Palette.ButtonBlue).GameObject;
         MenuUi.Button(board, "RetryButton", RetryCaption, new Vector2(-260, -260), new Vector2(230, 80), Palette.ButtonBlue, nameof(manager.RetryButton), manager.RetryButton, 32);

@@ -36,7 +36,8 @@ public static class FlyRunSceneBuilder
 
     private static readonly Vector3 MainCameraSpot = new(0, 3.2f, -7.5f);
     private static readonly Vector3 SubCameraSpot = new(0, 3.2f, 8f);
-    private static readonly Vector3 LastCameraSpot = new(5.5f, 2.5f, 3f);
+    // Behind and beside him, so that once left behind at the dummy it watches the crash and the dummy flying off.
+    private static readonly Vector3 LastCameraSpot = new(2.5f, 2f, -7f);
     private static readonly Vector3 MinionBack = new(0, 0, 0.55f);
     private const float MinionSpacing = 0.45f;
 
@@ -174,8 +175,8 @@ public static class FlyRunSceneBuilder
         controller.mainCamera = state.mainCamera = Camera(host, player, "mainCamera", MainCameraSpot, new Vector3(0, 1.5f, 6f), true);
         controller.subCamera = state.subCamera = Camera(host, player, "subCamera", SubCameraSpot, new Vector3(0, 1.5f, -4f), false);
         controller.bonusSubCamera = state.bonusSubCamera = Camera(host, player, "bonusSubCamera", SubCameraSpot * 1.5f, new Vector3(0, 2f, -4f), false);
-        state.lastCamera = Camera(host, player, "lastCamera", LastCameraSpot, new Vector3(0, 1f, 7f), false);
-        state.bonusLastCamera = Camera(host, player, "bonusLastCamera", LastCameraSpot * 1.6f, new Vector3(0, 2f, 8f), false);
+        state.lastCamera = Camera(host, player, "lastCamera", LastCameraSpot, new Vector3(0, 1.5f, 5f), false);
+        state.bonusLastCamera = Camera(host, player, "bonusLastCamera", LastCameraSpot * 1.5f, new Vector3(0, 2f, 6f), false);
 
         var counter = new GameObject(host, "DuctCountCol");
         counter.Transform.Position = PlayerStart - new Vector3(0, 0, DuctCountCol.TrailDistance);
