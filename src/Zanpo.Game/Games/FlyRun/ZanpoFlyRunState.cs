@@ -22,7 +22,12 @@ public sealed class ZanpoFlyRunState : Component
     public const float SubCameraGrowSize = 285f;
     public const float SubCameraStep = 0.03f;
     public const float BonusMainCameraSize = 200f;
-    public static readonly Vector3 BonusMainCameraStep = new(0, 0.09f, -0.09f);
+    /// <summary>
+    /// How far the chase camera backs off for each bonus food past <see cref="BonusMainCameraSize"/>:
+    /// this figure grows 0.3 of its two-unit height a food, so the camera moves in step with it
+    /// (a tenth of a unit a food left the giant filling the screen).
+    /// </summary>
+    public static readonly Vector3 BonusMainCameraStep = new(0, 0.35f, -0.5f);
     public const float BonusEffectSizeLimit = 600f;
     public const float BonusGrowth = 6f, BonusSink = 3f, BonusRadiusGrowth = 0.15f, RadiusGrowth = 0.05f;
     /// <summary>Flying speed after the gate in a bonus stage.</summary>

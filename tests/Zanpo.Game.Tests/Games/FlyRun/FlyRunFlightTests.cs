@@ -153,8 +153,10 @@ public class FlyRunFlightTests
         for (int i = 0; i < 10; i++) play.State.Grow(); // 1 + 10 × 0.3 = 4: a size of 400, not yet above it
         Assert.Equal(400f, play.State.scaleSize, 1);
         Assert.Equal(15f, play.Controller.runSpeed, 3);
+        var cameraBefore = play.State.mainCamera!.Transform.LocalPosition;
         play.State.Grow();
         Assert.Equal(430f, play.State.scaleSize, 1);
+        Assert.Equal(cameraBefore + ZanpoFlyRunState.BonusMainCameraStep, play.State.mainCamera.Transform.LocalPosition);
         Assert.Equal(20f, play.Controller.runSpeed, 3);
         Assert.Equal(20f, play.Body.Velocity.Z, 2);
     }
