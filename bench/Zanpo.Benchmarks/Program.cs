@@ -31,6 +31,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("food", FoodBench.Run),
     ("foodwindow", FoodBench.RunWindow),
     ("pushpop", PushPopBench.Run),
+    ("flyrun", FlyRunBench.Run),
 };
 string[] needWindow = { "sprites2d", "sumo" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.

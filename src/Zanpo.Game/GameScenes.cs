@@ -42,6 +42,7 @@ public static class GameScenes
         [Title] = TitleSceneBuilder.Build,
         ["CoinBonusScene"] = CoinBonusSceneBuilder.Build,
         ["FoodPusher"] = Games.FoodAction.Scenes.FoodPusherSceneBuilder.Build,
+        ["ZanpuFlyRun"] = Games.FlyRun.Scenes.FlyRunSceneBuilder.Build,
         ["TownScene"] = Chase.Scenes.TownSceneBuilder.Build,
         ["HorrorScene"] = Chase.Scenes.HorrorSceneBuilder.Build,
         ["SchoolCrassRoom"] = Chase.Scenes.ClassRoomSceneBuilder.Build,

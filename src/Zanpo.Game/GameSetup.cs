@@ -32,5 +32,6 @@ public static class GameSetup
         Games.Sumo.Audio.SumoSounds.DefineIn(bank);
         Games.FoodAction.Audio.FoodSounds.DefineIn(bank);
         Games.PushPop.Audio.PushPopSounds.DefineIn(bank);
+        Games.FlyRun.Audio.FlyRunSounds.DefineIn(bank);
     }
 }

@@ -32,9 +32,9 @@ public class SceneTableTests
         var host = GameHosts.New();
         var ads = host.Service<Zanpo.Engine.Ads.AdsService>();
         ads.ForceReady(adReady);
-        host.LoadSceneNow("ZanpuFlyRun");
+        host.LoadSceneNow("BossRush");
         Assert.Equal(1f, host.FindIncludingInactive("ComingSoonBoard")!.GetComponent<Image>()!.Color.A, 3);
-        Assert.Equal("フライラン", host.FindIncludingInactive("gameNameText")!.GetComponent<Label>()!.Text);
+        Assert.Equal("ボスラッシュ", host.FindIncludingInactive("gameNameText")!.GetComponent<Label>()!.Text);
         Assert.Equal(ComingSoonScene.Note, host.FindIncludingInactive("noteText")!.GetComponent<Label>()!.Text);
         Assert.True(host.FindIncludingInactive("BackToTitle")!.GetComponent<Button>()!.Click());
         host.StepFrames(1);

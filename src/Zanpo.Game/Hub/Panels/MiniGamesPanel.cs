@@ -14,7 +14,7 @@ internal static class MiniGamesPanel
     internal const string BossRushScene = "BossRush";
     internal const string RpgScene = "RPGScene";
     internal const string TitanScene = "ZanpoOfTitan";
-    internal const string FlyRunScene = "ZanpuFlyRun";
+    internal const string FlyRunScene = Games.FlyRun.FlyRunLaunch.FlyRunScene;
 
     internal static void Open(Title t)
     {
