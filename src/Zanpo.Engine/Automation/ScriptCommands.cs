@@ -20,6 +20,8 @@ internal static class ScriptCommands
     {
         new("seed", "seed N", [1], a => { int seed = a.Integer(0); return s => s.Host.Random.Seed(seed); }),
         new("ads", "ads ready|none", [1], a => { bool ready = a.OneOf(0, "ready", "none") == "ready"; return s => s.Ads.ForceReady(ready); }),
+        new("ad-card", "ad-card stays|closes", [1], a => { bool stays = a.OneOf(0, "stays", "closes") == "stays"; return s => s.Ads.AutoClose = !stays; }),
+        new("tap-ad-close", "tap-ad-close", [0], _ => s => s.TapAdClose()),
         new("set-save", "set-save KEY WHOLE-NUMBER", [2], SetSave),
         new("set-save-float", "set-save-float KEY NUMBER", [2], SetSaveFloat),
         new("scene", "scene NAME", [1], a => { string name = a.Text(0); return s => LoadScene(s, name); }),

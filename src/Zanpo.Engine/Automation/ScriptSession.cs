@@ -42,6 +42,20 @@ internal sealed class ScriptSession
         RunFrames(1);
     }
 
+    /// <summary>
+    /// Clicks the shown ad card's close button as a hand does: pressed for a frame, released on the
+    /// next, at the button's middle. Fails when no card is up.
+    /// </summary>
+    public void TapAdClose()
+    {
+        if (Ads.Current is null) throw new ScriptFailure("tap-ad-close: no ad card is showing (is \"ad-card stays\" set before the ad?)");
+        var point = InterstitialLayout.CloseButton(Host.Screen.Width, Host.Screen.Height).Center;
+        Host.Input.SetPointer(point, true);
+        RunFrames(1);
+        Host.Input.SetPointer(point, false);
+        RunFrames(1);
+    }
+
     /// <summary>Presses at <paramref name="from"/> for a frame, moves a step each frame to <paramref name="to"/>, releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds)
     {

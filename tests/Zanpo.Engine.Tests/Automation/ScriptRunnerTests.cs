@@ -58,6 +58,7 @@ public sealed class ScriptRunnerTests
     [InlineData("click Play", "no active button is named \"Play\" or has a handler \"Play\" (close names: \"OnPlay\", \"PlayButton\"")]
     [InlineData("click \"Home Button\"", "(close names: \"Home Button \"")]
     [InlineData("expect-save-change Coin 1", "expect-save-change needs a mark earlier in the script")]
+    [InlineData("tap-ad-close", "tap-ad-close: no ad card is showing")]
     public void The_first_failed_expectation_stops_the_run_with_its_line_and_what_was_found(string failing, string reason)
     {
         var result = f.Run($"scene \"{ScriptFixture.Title}\"", "frames 1", failing, "click AddCoin");
