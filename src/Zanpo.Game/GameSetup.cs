@@ -31,5 +31,6 @@ public static class GameSetup
         ChaseSounds.DefineIn(bank);
         CourseMusic.DefineIn(bank);
         Games.Sumo.Audio.SumoSounds.DefineIn(bank);
+        Games.Tank.Audio.TitanSounds.DefineIn(bank);
     }
 }
