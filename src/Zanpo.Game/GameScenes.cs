@@ -48,6 +48,7 @@ public static class GameScenes
         ["GameScene"] = Chase.Scenes.OlderTownScenes.BuildGameScene,
         ["HardScene"] = Chase.Scenes.OlderTownScenes.BuildHardScene,
         ["SumouBattle"] = Games.Sumo.Scenes.SumouBattleSceneBuilder.Build,
+        ["ZanpoOfTitan"] = Games.Tank.Scenes.ZanpoOfTitanSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

@@ -75,6 +75,8 @@ public sealed partial class ZanpoOfTitanGameSceneManager
             secondBGM?.SetActive(false);
             firstBGM?.SetActive(false);
             foreach (var button in buttonList) button.SetActive(false);
+            itemAnnounce?.SetActive(false);
+            cameraAnnounce?.SetActive(false);
         }
         if (isResult) return;
         endTime += step;
@@ -106,7 +108,8 @@ public sealed partial class ZanpoOfTitanGameSceneManager
             if (highText is not null) highText.Text = highScore.ToString();
         }
         else coin = this.Wallet().Earn(earned);
-        if (coinGetText is not null) coinGetText.Text = (coin - coinDefault) + CoinGetCaption;
+        // The label tells what this play paid; a purchase made during the play is not taken off it (it would read as a negative "get").
+        if (coinGetText is not null) coinGetText.Text = earned + CoinGetCaption;
         if (coinText is not null) coinText.Text = coin.ToString();
     }
 }

@@ -145,7 +145,7 @@ public static partial class ZanpoOfTitanSceneBuilder
 
     private static void BuildResult(GameObject canvas, ZanpoOfTitanGameSceneManager m)
     {
-        var box = UiFactory.Panel(canvas, "resultBox", new Vector2(0, -40), new Vector2(620, 400), Palette.Panel.WithAlpha(0.94f), 30);
+        var box = UiFactory.Panel(canvas, "resultBox", new Vector2(-340, 0), new Vector2(560, 400), Palette.Panel.WithAlpha(0.94f), 30);
         box.Outline = Palette.ButtonOrange;
         UiFactory.Label(box.GameObject, "resultTitle", "けっか", new Vector2(0, 160), new Vector2(400, 60), 46, Palette.Text);
         UiFactory.Label(box.GameObject, "resultDamageCaption", "あたえたダメージ", new Vector2(-120, 95), new Vector2(300, 50), 30, Palette.Text);

@@ -263,7 +263,7 @@ public static partial class ZanpoOfTitanSceneBuilder
     {
         var stage = kit.Group(null, "resultStage", new Vector3(0, GroundY, -400));
         kit.Part(stage, "stageFloor", PrimitiveShape.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(24, 0.2f, 24), Color.FromHex("#ffd23f"));
-        var cam = kit.Group(null, "endCam", new Vector3(0, GroundY + 6f, -418));
+        var cam = kit.Group(null, "endCam", new Vector3(-9f, GroundY + 6f, -420));
         cam.Transform.Rotation = MathUtil.Euler(10, 0, 0);
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 2;
@@ -273,7 +273,7 @@ public static partial class ZanpoOfTitanSceneBuilder
         for (int i = -1; i <= 1; i++)
         {
             var t = kit.Group(stage, "endTank" + (i + 1), new Vector3(i * 6.5f, 0.2f, Math.Abs(i) * 2f));
-            t.Transform.LocalRotation = MathUtil.Euler(0, 180 - i * 20, 0);
+            t.Transform.LocalRotation = MathUtil.Euler(0, 200 + i * 15, 0);
             TitanModels.Tank(kit, t, i == 0 ? TitanModels.PlayerTank : TitanModels.FriendTank);
             t.SetActive(false);
             manager.endTank.Add(t);
