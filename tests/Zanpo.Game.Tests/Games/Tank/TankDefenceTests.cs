@@ -287,6 +287,8 @@ public class TankDefenceTests
         Assert.True(button.Click());
         play.Host.StepFrames(2);
         Assert.Equal(scene, play.Host.Scenes.ActiveSceneName);
+        // A retry builds the scene afresh: the old play is gone.
+        Assert.True(play.Manager.IsDestroyed);
         Assert.Equal(ads, play.Ads.ShownCount);
     }
 
