@@ -304,4 +304,37 @@ public class TankDefenceTests
         play.Seconds(0.25);
         Assert.False(effect.isRepeat);
     }
+
+    [Theory]
+    [InlineData(59f, 1f, 1f)]
+    [InlineData(61f, 0.5f, 0.6f)]
+    public void Hit_explosions_shrink_from_60_seconds_and_clear_after_three(float at, float scale, float firstEffect)
+    {
+        var play = new TankPlay().HoldGiantNear();
+        play.SkipTo(at);
+        play.Tank.NomalShot();
+        play.Seconds(0.8);
+        var explosion = play.Host.FindComponent<ZanpoOfTitanNomalExplisitionState>()!;
+        Assert.Equal(scale, explosion.Transform.LocalScale.X, 3);
+        Assert.Equal(firstEffect, explosion.par1!.Transform.LocalScale.X, 3);
+        play.Seconds(ZanpoOfTitanNomalExplisitionState.Life);
+        Assert.True(explosion.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_knocked_out_giant_stops_counting_and_flies_off_into_the_sky()
+    {
+        var play = new TankPlay().HoldGiantNear();
+        play.SkipTo(121f);
+        play.Tank.NomalShot();
+        play.Seconds(1);
+        Assert.True(play.Titan.isLastHit);
+        Assert.True(play.Active("lastExParticle"));
+        int count = play.Manager.damegeCount;
+        float y = play.Titan.Transform.Position.Y;
+        play.Tank.NomalShot();
+        play.Seconds(2);
+        Assert.Equal(count, play.Manager.damegeCount);
+        Assert.True(play.Titan.Transform.Position.Y > y + 100);
+    }
 }
