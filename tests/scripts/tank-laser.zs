@@ -1,5 +1,5 @@
 # A balloon popped by a ball grants the laser (with this seed); charged to full and released, the beam burns the giant.
-seed 5
+seed 3
 ads ready
 scene ZanpoOfTitan
 frames 2

@@ -122,6 +122,8 @@ public static partial class ZanpoOfTitanSceneBuilder
         var walk = root.AddComponent<TitanWalk>();
         (walk.legL, walk.legR, walk.armL, walk.armR, walk.body) = (parts.LegL, parts.LegR, parts.ArmL, parts.ArmR, parts.Body);
         walk.BodyRest = TitanModels.TitanBodyY;
+        walk.dustL = StompDust(kit, root, "dustL", -5);
+        walk.dustR = StompDust(kit, root, "dustR", 5);
 
         var titan = root.AddComponent<ZanpoPienTitanState>();
         titan.gMana = manager;
@@ -148,6 +150,15 @@ public static partial class ZanpoOfTitanSceneBuilder
         titan.koSE = Sound(kit.Host, "koSE", TitanSounds.Knockout, playOnShow: true, active: false);
         titan.hyunSE = Sound(kit.Host, "hyunSE", TitanSounds.Whoosh, playOnShow: true, active: false);
         return titan;
+    }
+
+    private static Engine.Particles.ParticleEmitter StompDust(CourseKit kit, GameObject root, string name, float x)
+    {
+        var dust = TitanModels.Burst(root, name, Color.FromHex("#c8b08a"), 0, 14f, 5f, 1.4f, gravity: -1f);
+        dust.Transform.LocalPosition = new Vector3(x, 1f, 0);
+        dust.Spread = Engine.Particles.ParticleSpread.Sphere;
+        dust.PlayOnEnable = false;
+        return dust;
     }
 
     private static void BuildFriends(CourseKit kit, ZanpoOfTitanGameSceneManager manager, GameObject titan, SoundBank sounds)
