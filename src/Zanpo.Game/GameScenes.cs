@@ -50,6 +50,7 @@ public static class GameScenes
         ["HardScene"] = Chase.Scenes.OlderTownScenes.BuildHardScene,
         ["SumouBattle"] = Games.Sumo.Scenes.SumouBattleSceneBuilder.Build,
         ["PushZanpo"] = Games.PushPop.Scenes.PushPopSceneBuilder.Build,
+        ["ZanpoOfTitan"] = Games.Tank.Scenes.ZanpoOfTitanSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

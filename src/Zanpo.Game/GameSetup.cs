@@ -33,5 +33,6 @@ public static class GameSetup
         Games.FoodAction.Audio.FoodSounds.DefineIn(bank);
         Games.PushPop.Audio.PushPopSounds.DefineIn(bank);
         Games.FlyRun.Audio.FlyRunSounds.DefineIn(bank);
+        Games.Tank.Audio.TitanSounds.DefineIn(bank);
     }
 }
