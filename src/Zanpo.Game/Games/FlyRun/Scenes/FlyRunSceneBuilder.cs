@@ -53,6 +53,7 @@ public static class FlyRunSceneBuilder
         BuildSea(kit, manager);
         BuildSky(kit);
         BuildGates(kit);
+        BuildProps(host, kit);
 
         var player = BuildPlayer(host, kit, manager);
         BuildItemLines(host, kit, manager);
@@ -113,6 +114,37 @@ public static class FlyRunSceneBuilder
     }
 
     /// <summary>A quarter of a colour as its glow, so the gates stay bright on the shaded side.</summary>
+    /// <summary>Where the dolphin leaps out of the sea, and where the gull starts racing Zanpo.</summary>
+    private static readonly Vector3 DolphinSpot = new(8.5f, SeaDepth - 1.5f, 38f);
+    private static readonly Vector3 GullSpot = new(-9f, FlyHeight + 2f, 6f);
+
+    /// <summary>Two props that make the sky lively: a dolphin that leaps once and a gull that flies on beside the course.</summary>
+    private static void BuildProps(GameHost host, CourseKit kit)
+    {
+        var dolphin = kit.Group(null, "FlyJump", DolphinSpot);
+        var skin = kit.Mat(Color.FromHex("#5aa0d8"), Color.FromHex("#1c3c5a"));
+        kit.Part(dolphin, "dolphinBody", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.9f, 1.6f, 0.9f), skin, new Vector3(90, 0, 0));
+        kit.Part(dolphin, "dolphinFin", PrimitiveShape.Cone, new Vector3(0, 0.7f, 0), new Vector3(0.3f, 0.6f, 0.5f), skin);
+        var body = dolphin.AddComponent<Rigidbody>();
+        body.Mass = 1f;
+        dolphin.AddComponent<SphereCollider>();
+        dolphin.AddComponent<FlyJump>().jumpEffect =
+            SceneKit2D.Effect(host, dolphin, "splashPar", Vector3.Zero, Color.FromHex("#ffffff"), loop: false, 30, 5f, 0.4f);
+        // It lands back on a hidden ledge under the water instead of sinking for ever.
+        kit.Barrier(null, "dolphinLedge", DolphinSpot + new Vector3(0, -1.5f, 0), new Vector3(3f, 1f, 3f));
+
+        var gull = kit.Group(null, "FlyForce", GullSpot);
+        var white = kit.Mat(Color.FromHex("#ffffff"), Color.FromHex("#8090a0"));
+        kit.Part(gull, "gullBody", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.6f, 0.5f, 0.9f), white);
+        kit.Part(gull, "gullWings", PrimitiveShape.Cube, Vector3.Zero, new Vector3(2.2f, 0.08f, 0.45f), white);
+        kit.Part(gull, "gullBeak", PrimitiveShape.Cone, new Vector3(0, 0, 0.55f), new Vector3(0.15f, 0.3f, 0.15f), kit.Mat(Color.FromHex("#ffb020")), new Vector3(90, 0, 0));
+        var wings = gull.AddComponent<Rigidbody>();
+        wings.Mass = 100f;
+        wings.Drag = 0.5f;
+        gull.AddComponent<SphereCollider>();
+        gull.AddComponent<FlyForceState>();
+    }
+
     private static Color Dim(Color c) => new(c.R * 0.25f, c.G * 0.25f, c.B * 0.25f);
 
     private static GameObject BuildPlayer(GameHost host, CourseKit kit, ZanpoFlyRunGameSceneManager manager)
