@@ -28,5 +28,6 @@ public sealed class HomeRunBatState : Component
         var push = new Vector3(u.X + Random.Range(-0.3f, 0.3f), 0.7f, u.Z + Random.Range(-0.3f, 0.3f)) * HitForce;
         chaser.GetComponent<Rigidbody>()?.AddForce(push);
         state?.HomeRunEnemy();
+        chaser.GetComponent<HomeRunEnemy>()?.HomeRunEnemyEfect();
     }
 }

@@ -100,6 +100,20 @@ public class StrikeItemTests
     }
 
     [Fact]
+    public void A_struck_chaser_bursts_and_faces_along_the_hero_s_position_taken_as_a_direction()
+    {
+        var course = new ItemCourseFixture(() => TitleCoinCounter.isHomeRunBat = true, new[] { (ItemUse.SaveKey(PlayItem.HomeRunBat), 1) });
+        course.State.remainMutekiTime = 100f;
+        course.Press("OnHomeRunBatClick");
+        var chaser = Chasers(course)[0];
+        course.Press("homeRanBatShotButton");
+        BringChaser(course, chaser, 1.6f);
+        Assert.True(chaser.FindDescendant("homeRun")!.GetComponent<Zanpo.Engine.Particles.ParticleEmitter>()!.IsPlaying);
+        var along = Vector3.Normalize(course.Hero.Transform.Position);
+        Assert.True(Vector3.Dot(chaser.Transform.Forward, along) > 0.95f, $"forward {chaser.Transform.Forward}, hero direction {along}");
+    }
+
+    [Fact]
     public void The_cat_hero_holds_the_small_bat()
     {
         var course = new ItemCourseFixture(() =>

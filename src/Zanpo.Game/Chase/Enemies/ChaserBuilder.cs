@@ -84,6 +84,8 @@ public static class ChaserBuilder
         stung.explosionEffect = ChaseEffects.Burst(root, "explosionEffect", ChaseEffects.Blast, 40, 9f, 0.4f, new Vector3(0f, 1f, 0f));
         stung.injectionParticle = ChaseEffects.Burst(root, "injectionParticle", ChaseEffects.Shrink, 20, 3f, 0.2f, new Vector3(0f, 2f, 0f));
         root.AddComponent<Zanpo.Game.Items.EnemyShoppingCartRideAble>();
+        root.AddComponent<Zanpo.Game.Items.BobunEnemyState>();
+        root.AddComponent<Zanpo.Game.Items.HomeRunEnemy>().homeRun = ChaseEffects.Burst(root, "homeRun", ChaseEffects.Star, 30, 8f, 0.3f, new Vector3(0f, 1f, 0f));
 
         var figure = SkinFigures.Build(host, FigureName, skin, root, chaser: true);
         if (skin == Skin.Zombie && figure.FindDescendant("model") is { } model) ZombieRags.Add(model, look.Shirt);
