@@ -27,8 +27,7 @@ public sealed class SumouBattleAttackState : Component
     public SumouBattleZanpoState? zanpo;
     public SumouBattleEnemyState? enemy;
 
-    private float openTime;
-    private bool hitThisOpening;
+    private StrikeWindow window;
 
     protected override void Start()
     {
@@ -43,18 +42,13 @@ public sealed class SumouBattleAttackState : Component
     /// <summary>Opens the arm's reach for <paramref name="seconds"/>; a new opening may hit again.</summary>
     public void Open(float seconds)
     {
-        openTime = seconds;
-        hitThisOpening = false;
+        window.Open(seconds);
     }
 
     protected override void FixedUpdate()
     {
-        if (openTime <= 0f) return;
-        openTime -= Time.FixedDeltaTime;
-        if (hitThisOpening || enemy is null || zanpo is null) return;
-        if (zanpo.FrontX - enemy.FrontX > reach) return;
-        hitThisOpening = true;
-        StrikeDummy(enemy);
+        bool inReach = enemy is not null && zanpo is not null && zanpo.FrontX - enemy.FrontX <= reach;
+        if (window.Step(Time.FixedDeltaTime, inReach)) StrikeDummy(enemy!);
     }
 
     /// <summary>The strike meeting the dummy ("RealMokujin"): a shove, a spark and a smack.</summary>

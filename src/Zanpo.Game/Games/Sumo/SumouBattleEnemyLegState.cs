@@ -12,25 +12,19 @@ public sealed class SumouBattleEnemyLegState : Component
     public SumouBattleEnemyState? enemy;
     public SumouBattleZanpoState? zanpo;
 
-    private float openTime;
-    private bool hitThisOpening;
+    private StrikeWindow window;
 
     protected override void Start() => attackDistance = SumoTierTable.CurrentRule.KickPush;
 
     public void Open(float seconds)
     {
-        openTime = seconds;
-        hitThisOpening = false;
+        window.Open(seconds);
     }
 
     protected override void FixedUpdate()
     {
-        if (openTime <= 0f) return;
-        openTime -= Time.FixedDeltaTime;
-        if (hitThisOpening || enemy is null || zanpo is null) return;
-        if (zanpo.FrontX - enemy.FrontX > reach) return;
-        hitThisOpening = true;
-        Kick(zanpo);
+        bool inReach = enemy is not null && zanpo is not null && zanpo.FrontX - enemy.FrontX <= reach;
+        if (window.Step(Time.FixedDeltaTime, inReach)) Kick(zanpo!);
     }
 
     /// <summary>The kick meeting Zanpo: always felt (sound, spark), a shove only outside a fever.</summary>
