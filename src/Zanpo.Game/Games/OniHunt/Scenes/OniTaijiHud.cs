@@ -39,6 +39,20 @@ internal sealed class OniTaijiHud
     public required KOCountController KnockOuts { get; init; }
     public required OniTijiTimeUp TimeUp { get; init; }
     public required RetryScreenParts Retry { get; init; }
+    public required GameObject[] Results { get; init; }
+    public required GameObject Settings { get; init; }
+
+    /// <summary>
+    /// Puts the retry screen over everything made before it (the weapon button included), and
+    /// the results and "タイムアップ！" over its shade, so they read in front of the dimmed town;
+    /// the in-play settings stay on top of all.
+    /// </summary>
+    public void RaiseResults()
+    {
+        Retry.Screen.Transform.SetAsLastSibling();
+        foreach (var shown in Results) shown.Transform.SetAsLastSibling();
+        Settings.Transform.SetAsLastSibling();
+    }
 
     public static OniTaijiHud Build(GameHost host, GameObject fieldBgm)
     {
@@ -103,10 +117,11 @@ internal sealed class OniTaijiHud
 
         var (score, scoreLabel) = ResultPanel(canvas, "scoreText", ScoreCaption, "koEndCountText", ScoreAt, Palette.ButtonRed);
         var (best, bestLabel) = ResultPanel(canvas, "highScoreText", BestCaption, "koHighScoreObj", BestAt, Palette.ButtonBlue);
-        var record = Banner(canvas, "koHighScoreText", NewRecordCaption, BestAt + new Vector2(0, 88), 40, Palette.ButtonRed, Color.White);
-        record.Transform.LocalRotation = MathUtil.Euler(0, 0, 8);
+        var record = UiFactory.Label(canvas, "koHighScoreText", NewRecordCaption, BestAt + new Vector2(275, 10), new Vector2(220, 60), 40, Palette.ButtonRed);
+        record.Outline = Color.White;
+        record.OutlineWidth = 5;
+        record.Transform.LocalRotation = MathUtil.Euler(0, 0, 12);
         record.GameObject.SetActive(false);
-        foreach (var shown in new[] { score, best, record.GameObject, timeUpLabel.GameObject }) shown.Transform.SetAsLastSibling();
 
         clock.koCountText = ko.GameObject;
         clock.oniTaijiLimitTimeText = clockPanel.GameObject;
@@ -120,8 +135,8 @@ internal sealed class OniTaijiHud
         knockOuts.koEndCountText = scoreLabel;
         knockOuts.koHighScoreObj = bestLabel.GameObject;
 
-        SettingsPanelBuilder.Build(canvas);
-        return new OniTaijiHud { Canvas = canvas, CoinText = coinText, Clock = clock, KnockOuts = knockOuts, TimeUp = timeUp, Retry = retry };
+        var settings = SettingsPanelBuilder.Build(canvas);
+        return new OniTaijiHud { Settings = settings.GameObject, Canvas = canvas, CoinText = coinText, Clock = clock, KnockOuts = knockOuts, TimeUp = timeUp, Retry = retry, Results = new[] { score, best, record.GameObject, timeUpLabel.GameObject } };
     }
 
     private static Label Banner(GameObject canvas, string name, string text, Vector2 at, float size, Color color, Color outline)

@@ -76,6 +76,7 @@ public static class OniTaijiSceneBuilder
             retry.playerSmall = open.catBaby?.FindDescendant(HeroBuilder.BodyName);
         }
         BuildWeapons(host, hud.Canvas, box);
+        hud.RaiseResults();
         BuildSpawner(kit, escapes, hud.Clock);
         return hud;
     }
