@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zanpo.Engine.Physics;
 using Zanpo.Game.Chase.Player;
+using Zanpo.Engine.Audio;
+using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Content;
+using Zanpo.Game.Games.OniHunt.Audio;
 using Zanpo.Game.Games.OniHunt;
 using Zanpo.Game.Hub;
 using Zanpo.Game.Items;
@@ -247,20 +250,51 @@ public class OniHuntTests
     }
 
     [Theory]
-    [InlineData(true, 400, false)]
-    [InlineData(false, 100, true)]
-    public void The_reward_pays_three_hundred_a_second_after_its_ad_and_nothing_without_one(bool adReady, int balanceAfter, bool buttonStays)
+    [InlineData(true, CourseLevel.None, 300)]
+    [InlineData(true, CourseLevel.Hard, 900)]
+    [InlineData(false, CourseLevel.None, 0)]
+    public void The_reward_pays_what_its_label_says_a_second_after_its_ad_and_nothing_without_one(bool adReady, CourseLevel leftFromAChasePlay, int paid)
     {
-        var hunt = new OniHuntPlay(saved: new[] { (CoinWallet.CoinKey, 100) });
+        var hunt = new OniHuntPlay(() =>
+        {
+            OniTaijiSetting.isBazookaTaiji = true;
+            ChaseCourse.Select(CourseKind.Town, leftFromAChasePlay);
+        }, new[] { (CoinWallet.CoinKey, 100) });
         hunt.ToResults();
+        Assert.Equal(adReady ? paid.ToString() : "300", hunt.Text("goalCoinText"));
         hunt.Ads.ForceReady(adReady);
         for (int press = 0; press < 3 && hunt.Shown("goalCoinButton"); press++) hunt.Press("RetrayCoin");
         hunt.Host.Advance(0.5);
         Assert.Equal(100, hunt.Saved(CoinWallet.CoinKey));
         hunt.Host.Advance(0.6);
-        Assert.Equal(balanceAfter, hunt.Saved(CoinWallet.CoinKey));
-        Assert.Equal(buttonStays, hunt.Shown("goalCoinButton"));
+        Assert.Equal(100 + paid, hunt.Saved(CoinWallet.CoinKey));
+        Assert.Equal(!adReady, hunt.Shown("goalCoinButton"));
         Assert.Equal(adReady ? 1 : 0, hunt.Ads.ShownCount);
         Assert.Equal(OniHuntLaunch.OniTaijiScene, hunt.Host.Scenes.ActiveSceneName);
+    }
+
+    // ---- sounds ----
+
+    [Fact]
+    public void The_field_music_loops_until_time_up_and_whistles_start_and_end_the_hunt_with_a_fanfare_at_the_results()
+    {
+        var hunt = new OniHuntPlay();
+        var music = hunt.Host.Find("fieldBGM")!.GetComponent<AudioSource>()!;
+        Assert.Equal(OniHuntSounds.FieldMusic, music.Clip!.Name);
+        Assert.True(music.Loop);
+        Assert.True(music.IsPlaying);
+        var start = hunt.Host.Find("oniTaijiStartText")!.GetComponent<AudioSource>()!;
+        Assert.Equal(OniHuntSounds.Start, start.Clip!.Name);
+        Assert.True(start.IsPlaying);
+        hunt.Host.Advance(3);
+        Assert.Null(hunt.Host.Find("oniTaijiStartText"));
+
+        hunt.Clock.remainLimitTime = 0.05f;
+        hunt.Host.Advance(0.1);
+        var timeUp = hunt.Host.Find("timeUpText")!.GetComponent<AudioSource>()!;
+        Assert.Equal(new[] { OniHuntSounds.TimeUp }, timeUp.OneShots.Select(o => o.Clip.Name));
+        Assert.False(music.IsActiveAndEnabled);
+        hunt.Host.Advance(OniTijiTimeUp.ResultDelay);
+        Assert.Contains(OniHuntSounds.Result, timeUp.OneShots.Select(o => o.Clip.Name));
     }
 }

@@ -2,6 +2,7 @@ using Zanpo.Engine.Audio;
 using Zanpo.Engine.Sticks;
 using Zanpo.Engine.UI;
 using Zanpo.Game.Chase.Content;
+using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Chase.Scenes;
 using Zanpo.Game.Content;
 using Zanpo.Game.Games.OniHunt.Audio;
@@ -25,6 +26,8 @@ internal sealed class OniTaijiHud
     public const string NewRecordCaption = "しんきろく！";
     public const string RetryScreenName = "retrayButton";
     public const float StartCallTime = 2.5f;
+    /// <summary>The hero's coin counter pays this much for the reward when no course difficulty is set.</summary>
+    public const int PlainReward = 300;
 
     private static readonly Vector2 TopLeft = new(0, 1);
     private static readonly Vector2 TopCentre = new(0.5f, 1);
@@ -114,6 +117,8 @@ internal sealed class OniTaijiHud
         // Nobody is caught in the hunt: the results offer the reward, never the revive.
         retry.ReviveButton.SetActive(false);
         retry.RewardButton.SetActive(true);
+        // The reward pays by the course flags a chase play may have left set; its label says what it pays.
+        if (retry.RewardText is { } rewardText) rewardText.Text = RewardShown().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var (score, scoreLabel) = ResultPanel(canvas, "scoreText", ScoreCaption, "koEndCountText", ScoreAt, Palette.ButtonRed);
         var (best, bestLabel) = ResultPanel(canvas, "highScoreText", BestCaption, "koHighScoreObj", BestAt, Palette.ButtonBlue);
@@ -138,6 +143,14 @@ internal sealed class OniTaijiHud
         var settings = SettingsPanelBuilder.Build(canvas);
         return new OniTaijiHud { Settings = settings.GameObject, Canvas = canvas, CoinText = coinText, Clock = clock, KnockOuts = knockOuts, TimeUp = timeUp, Retry = retry, Results = new[] { score, best, record.GameObject, timeUpLabel.GameObject } };
     }
+
+    /// <summary>What the reward button pays in the hunt: by a course difficulty still set, else the plain reward.</summary>
+    internal static int RewardShown() => ChaseCourse.Level switch
+    {
+        CourseLevel.Normal => CoinCounter.NormalReward,
+        CourseLevel.Hard => CoinCounter.HardReward,
+        _ => PlainReward,
+    };
 
     private static Label Banner(GameObject canvas, string name, string text, Vector2 at, float size, Color color, Color outline)
     {
