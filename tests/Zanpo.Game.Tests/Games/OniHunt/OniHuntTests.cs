@@ -249,6 +249,21 @@ public class OniHuntTests
         }
     }
 
+    [Fact]
+    public void After_a_retry_the_count_starts_again_and_a_knock_out_pays_its_twenty_coins_once()
+    {
+        var hunt = new OniHuntPlay(saved: new[] { (CoinWallet.CoinKey, 0) });
+        hunt.Host.Service<ItemKnockOuts>().Report(hunt.Oni[0]);
+        hunt.ToResults();
+        Assert.True(hunt.Press("OnRetrayClick"));
+        hunt.Host.StepFrames(2);
+        Assert.Equal(0, hunt.Count.koCount);
+        Assert.Equal("120.0", hunt.Text("oniTaijiLimitCountText"));
+        hunt.Host.Service<ItemKnockOuts>().Report(hunt.Oni[0]);
+        Assert.Equal(1, hunt.Count.koCount);
+        Assert.Equal(40, hunt.Saved(CoinWallet.CoinKey));
+    }
+
     [Theory]
     [InlineData(true, CourseLevel.None, 300)]
     [InlineData(true, CourseLevel.Hard, 900)]
