@@ -34,7 +34,13 @@ public class OniHuntTests
         Assert.False(hub.IsShown("playButton"));
         hub.Click(weapon);
         Assert.True(hub.IsShown("playButton"));
+        Assert.False(hub.IsShown("playWaitButton"));
+        bool[] chosen = { OniTaijiSetting.isBazookaTaiji, OniTaijiSetting.isShoppingCartTaiji, OniTaijiSetting.isHomeRunBatTaiji, OniTaijiSetting.isBobunMegaTaiji };
+        Assert.Equal(1, chosen.Count(c => c));
+        Assert.Equal(cameraHeight == 20f, OniTaijiSetting.isOniTaijiCameraDistant);
+        Assert.NotEqual(OniTaijiSetting.isOniTaijiCameraDistant, OniTaijiSetting.isOniTaijiCameraNeer);
         hub.Click(nameof(Title.OniTaijiPlay));
+        Assert.True(Title.isOniTaiji);
 
         var host = hub.Host;
         Assert.Equal(OniHuntLaunch.OniTaijiScene, host.Scenes.ActiveSceneName);
