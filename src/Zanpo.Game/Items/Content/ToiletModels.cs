@@ -1,5 +1,6 @@
 using Zanpo.Engine.Animation;
 using Zanpo.Engine.Audio;
+using Zanpo.Engine.Particles;
 using Zanpo.Engine.Physics;
 using Zanpo.Game.Content;
 using Zanpo.Game.Chase.Content;
@@ -25,10 +26,9 @@ internal static class ToiletModels
         P(model, "bowl", PrimitiveShape.Cylinder, new(0, 0.4f, 0.15f), new(0.95f, 0.4f, 1.1f), Porcelain);
         P(model, "bowlFoot", PrimitiveShape.Cylinder, new(0, 0.1f, 0.1f), new(0.6f, 0.1f, 0.7f), Porcelain);
         P(model, "seat", PrimitiveShape.Cylinder, new(0, 0.82f, 0.15f), new(1f, 0.04f, 1.15f), Seat);
-        P(model, "water", PrimitiveShape.Cylinder, new(0, 0.84f, 0.15f), new(0.7f, 0.02f, 0.8f), Water);
         P(model, "tank", PrimitiveShape.Cube, new(0, 1.1f, -0.5f), new(0.9f, 0.9f, 0.35f), Porcelain);
         P(model, "tankLid", PrimitiveShape.Cube, new(0, 1.58f, -0.5f), new(0.95f, 0.08f, 0.4f), Seat);
-        P(model, "flushLever", PrimitiveShape.Cube, new(0.35f, 1.4f, -0.3f), new(0.2f, 0.05f, 0.05f), Color.FromHex("#c9ced6"));
+        Flushing(sounds, toilet, model);
         var state = toilet.AddComponent<ToiletsState>();
         state.tornad = ChaseEffects.Burst(toilet, "tornad", Water, 30, 3f, 0.3f, new(0, 1f, 0.15f), lifetime: 1.2f);
         state.tornad2 = ChaseEffects.Burst(toilet, "tornad2", Color.White, 24, 4f, 0.25f, new(0, 1.6f, 0.15f), lifetime: 1.2f);
@@ -42,6 +42,50 @@ internal static class ToiletModels
         trail.GameObject.SetActive(false);
         return toilet;
     });
+
+    /// <summary>
+    /// The flush a press of the screen sets off: the lever dips ("Toilet"), a whirl of water spins
+    /// in the bowl ("ToiletWaterAnim", restarted each time it is shown) and the water sinks and
+    /// fills again ("ToiletWaterSurface"), with the flush sound from the tank.
+    /// </summary>
+    private static void Flushing(SoundBank sounds, GameObject toilet, GameObject model)
+    {
+        var host = toilet.Host;
+        var lever = new GameObject(host, "Toilet", model);
+        lever.Transform.LocalPosition = new(0.42f, 1.4f, -0.3f);
+        P(lever, "flushLever", PrimitiveShape.Cube, new(0.08f, 0, 0), new(0.22f, 0.06f, 0.06f), Color.FromHex("#c9ced6"));
+        var leverAnim = lever.AddComponent<Animator>();
+        leverAnim.AddState("Rest", new AnimationClip("Rest", 1f, loop: true));
+        var dip = new AnimationClip(FlushingToilet.FlushState, 0.6f);
+        dip.LocalEulerAngles("", CurveMode.Linear, (0f, Vector3.Zero), (0.15f, new Vector3(0, 0, -40)), (0.6f, Vector3.Zero));
+        leverAnim.AddState(FlushingToilet.FlushState, dip);
+        leverAnim.DefaultState = "Rest";
+
+        var surface = new GameObject(host, "ToiletWaterSurface", model);
+        surface.Transform.LocalPosition = new(0, 0.84f, 0.15f);
+        P(surface, "water", PrimitiveShape.Cylinder, Vector3.Zero, new(0.7f, 0.02f, 0.8f), Water);
+        var surfaceAnim = surface.AddComponent<Animator>();
+        surfaceAnim.AddState("Rest", new AnimationClip("Rest", 1f, loop: true));
+        var sink = new AnimationClip(FlushingToilet.FlushState, 4f);
+        sink.LocalScale("", CurveMode.Smooth, (0f, Vector3.One), (0.8f, new Vector3(0.25f, 1, 0.25f)), (1.5f, new Vector3(0.25f, 1, 0.25f)), (4f, Vector3.One));
+        sink.LocalPosition("", CurveMode.Smooth, (0f, new Vector3(0, 0.84f, 0.15f)), (0.8f, new Vector3(0, 0.6f, 0.15f)), (1.5f, new Vector3(0, 0.6f, 0.15f)), (4f, new Vector3(0, 0.84f, 0.15f)));
+        surfaceAnim.AddState(FlushingToilet.FlushState, sink);
+        surfaceAnim.DefaultState = "Rest";
+
+        var whirl = ChaseEffects.Burst(model, "ToiletWaterAnim", Water, 36, 2.5f, 0.18f, new(0, 0.95f, 0.15f), gravity: -1f, lifetime: 1.4f);
+        whirl.Spread = ParticleSpread.Cone;
+        whirl.ConeAngle = 60f;
+        whirl.PlayOnEnable = true;
+
+        var audio = new GameObject(host, "FlushAudio", toilet).AddComponent<AudioSource>();
+        audio.Clip = ItemSounds.Clip(sounds, ItemSounds.Flush);
+        audio.Volume = 0.35f;
+        var flushing = toilet.AddComponent<FlushingToilet>();
+        flushing.FlushAudio = audio;
+        flushing.Toilet = lever;
+        flushing.ToiletWaterAnim = whirl.GameObject;
+        flushing.ToiletWaterSurface = surface;
+    }
 
     private static void P(GameObject parent, string name, PrimitiveShape shape, Vector3 at, Vector3 scale, Color color) =>
         ZanpoFigure.Part(parent, name, shape, at, scale, color);

@@ -10,7 +10,7 @@ namespace Zanpo.Game.Items.Scenes;
 /// Puts the items into a built course: the item bar on the course's screen, the decoy's
 /// countdown beside it, the hero's gear, the cart and toilet spawn point in front of the hero,
 /// and the free pickups on the course's spots (cans on "Mutekifactory", speed bolts, shrink
-/// mushrooms).
+/// mushrooms, and a few spots of any of the three from "ItemAllSpawnGenerator").
 /// </summary>
 internal static class ItemCourse
 {
@@ -19,6 +19,7 @@ internal static class ItemCourse
     public const int FastSpots = 4;
     public const int FastCount = 2;
     public const int SmallCount = 2;
+    public const int MixedSpots = 3;
 
     public static ItemUse Build(CourseKit kit, CourseLayout layout, CoursePlayParts play, GameObject playerBox)
     {
@@ -72,6 +73,15 @@ internal static class ItemCourse
         {
             kit.Host.Instantiate(mushroom, at, parent: smalls.Transform);
         }
+
+        // A few more spots, away from those above, each taking a can, a bolt or a mushroom at random.
+        var rest = spots.Except(picked).ToList();
+        if (rest.Count == 0) return;
+        var mixed = kit.Group(null, "ItemAllSpawnGenerator");
+        kit.Spots(mixed, "itemAllSpot", Spread(rest, Math.Min(MixedSpots, rest.Count)).Distinct());
+        var generator = mixed.AddComponent<ItemAllSpawnGenerator>();
+        generator.spawns = mixed.Transform.Children.ToList();
+        generator.items = new List<Template> { mushroom, can.mutekiPrefab!, fast.fastItemPrefab! };
     }
 
     /// <summary><paramref name="count"/> spots evenly through the list, so the pickups spread over the course.</summary>
