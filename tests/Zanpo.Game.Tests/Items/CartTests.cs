@@ -90,6 +90,33 @@ public class CartTests
     }
 
     [Fact]
+    public void A_shot_cart_throws_its_riders_off_at_what_it_hits_and_they_vanish_four_seconds_later()
+    {
+        var course = WithCart();
+        course.Press("OnShoppingCartClick");
+        var cart = course.Host.FindWithTag("ShoppingCart")!;
+        var state = cart.GetComponent<ShoppingCartState>()!;
+        var riders = course.Host.FindAllWithTag("Enemy").Take(2).ToArray();
+        foreach (var rider in riders) IntoCart(course, rider);
+        Assert.All(riders, r => Assert.Equal(cart.Transform, r.Transform.Parent));
+        course.Press("shoppingCartShotButton");
+        course.Seconds(0.5);
+        Assert.Empty(state.onCartEnemys);
+        Assert.All(cart.GetComponents<Collider>(), c => Assert.True(c.IsTrigger));
+        foreach (var rider in riders)
+        {
+            Assert.Null(rider.Transform.Parent);
+            var body = rider.GetComponent<Rigidbody>()!;
+            Assert.False(body.IsKinematic);
+            Assert.Equal(RigidbodyConstraints.None, body.Constraints);
+        }
+        course.Seconds(3.3);
+        Assert.All(riders, r => Assert.False(r.IsDestroyed));
+        course.Seconds(0.4);
+        Assert.All(riders, r => Assert.True(r.IsDestroyed));
+    }
+
+    [Fact]
     public void A_put_cart_keeps_its_riders_and_walking_into_it_takes_it_again()
     {
         var course = WithCart();
