@@ -95,6 +95,9 @@ internal static class ItemHeroGear
         anim.AddTransition("Hold", "Idle").WhenBool(ItemUse.PouseBool, false);
         var swing = new AnimationClip(HomeRunBatAnim.SwingState, 0.4f, loop: false);
         swing.LocalEulerAngles("model/arm2", CurveMode.Linear, (0f, new Vector3(-120, -60, 0)), (0.2f, new Vector3(-90, 60, 0)), (0.4f, Vector3.Zero));
+        // The bat itself sweeps flat round the front, from behind the right shoulder to the left.
+        swing.LocalEulerAngles(small ? "homeRunBat4" : "homeRunBat1", CurveMode.Linear,
+            (0f, new Vector3(0, 70, -90)), (0.12f, new Vector3(0, 0, -90)), (0.24f, new Vector3(0, -80, -90)), (0.4f, ItemModels.BatRest));
         anim.AddState(HomeRunBatAnim.SwingState, swing);
         anim.AddTransition(HomeRunBatAnim.SwingState, "Idle").AfterExitTime(1f);
         RidePose(anim, small);
