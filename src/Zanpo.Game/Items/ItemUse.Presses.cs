@@ -158,5 +158,11 @@ public sealed partial class ItemUse
         return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.UnitZ;
     }
 
-    private Vector3 SpawnPoint() => shoppingCartSpawn?.Transform.Position ?? player?.Transform.Position ?? Vector3.Zero;
+    private Vector3 SpawnPoint()
+    {
+        if (shoppingCartSpawn is not { ActiveInHierarchy: true }) shoppingCartSpawn = Find(ShoppingCartSpawnName) ?? shoppingCartSpawn;
+        return SpawnPointOrHero();
+    }
+
+    private Vector3 SpawnPointOrHero() => shoppingCartSpawn?.Transform.Position ?? player?.Transform.Position ?? Vector3.Zero;
 }

@@ -39,6 +39,25 @@ public class CartTests
         Assert.False(course.Shown("ShoppingCartCountText"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cart_stands_just_in_front_of_the_hero_in_use_big_or_small(bool catHero)
+    {
+        var course = new ItemCourseFixture(() =>
+        {
+            TitleCoinCounter.isShoppingCart = true;
+            if (catHero) { PlayerSkinList.isPlayerZanpo = false; PlayerSkinList.isPlayerCat = true; }
+        }, new[] { (ItemUse.SaveKey(PlayItem.ShoppingCart), 1) });
+        course.Press("OnShoppingCartClick");
+        var cart = course.Host.FindWithTag("ShoppingCart")!;
+        var hero = course.Hero.Transform;
+        var ahead = cart.Transform.Position - hero.Position;
+        ahead.Y = 0;
+        Assert.InRange(ahead.Length(), 1.2f, 2.1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(ahead), hero.Forward) > 0.95f);
+    }
+
     [Fact]
     public void Chasers_board_and_stack_and_the_camera_pulls_back_with_each()
     {

@@ -38,14 +38,18 @@ internal static class ItemCourse
         return use;
     }
 
-    /// <summary>"ShoppingCartSpawn": a point that walks with the shown hero body, just in front of it.</summary>
+    /// <summary>
+    /// "ShoppingCartSpawn": a point just in front of each hero body, walking with it. Only the
+    /// shown body's point is active, so a search by name finds the one in front of the hero in play.
+    /// </summary>
     private static void SpawnPoint(GameObject playerBox)
     {
-        var body = Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox).First();
-        var spawn = new GameObject(playerBox.Host, ItemUse.ShoppingCartSpawnName, body);
-        spawn.Transform.LocalPosition = new Vector3(0, 0, 1.8f);
-        foreach (var hero in Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox))
-            if (hero.GetComponent<Zanpo.Game.Chase.Player.ZanpoState>() is { } state) state.shoppingCartSpawn = spawn;
+        foreach (var body in Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox).ToList())
+        {
+            var spawn = new GameObject(playerBox.Host, ItemUse.ShoppingCartSpawnName, body);
+            spawn.Transform.LocalPosition = new Vector3(0, 0, 1.8f);
+            if (body.GetComponent<Zanpo.Game.Chase.Player.ZanpoState>() is { } state) state.shoppingCartSpawn = spawn;
+        }
     }
 
     /// <summary>The pickups on spots spread over the course's coin spots, away from the keys and the start.</summary>
