@@ -29,6 +29,8 @@ expect-active lockButtonImage true
 place Player Enemy
 frames 10
 expect-text GameOverText ""
+expect-value EnemyZanpo CapsuleCollider.Enabled false
+expect-value EnemyZanpo Chase.Enabled false
 
 # Small
 scene "Title Scene"
@@ -49,6 +51,7 @@ click OnSmallItemClick
 frames 2
 expect-save SmallItem 0
 expect-value Player PlayerMovement.moveSpeed 12
+expect-value PlayerBody Transform.LocalScale 0.25,0.25,0.25
 
 # Fast
 scene "Title Scene"
@@ -97,6 +100,7 @@ frames 10
 expect-save BazookaItem 0
 expect-active M72 false
 expect-active lockButtonImage true
+expect-value EnemyZanpo CapsuleCollider.Enabled false
 
 # ShoppingCart
 scene "Title Scene"
@@ -117,9 +121,22 @@ click OnShoppingCartClick
 expect-count ShoppingCart 1
 expect-save ShoppingCartItem 0
 expect-active shoppingCartShotButton true
+expect-count Enemy 10
+# A chaser that runs into the cart climbs on; the camera pulls back for it.
+place Enemy ShoppingCart
+frames 3
+expect-value ShoppingCart ShoppingCartState.cartEnemyCount 1
+expect-value GameSceneManager GameSceneManager.enemyShoppingCartCount 1
+expect-value Player PlayerMovement.cameraStartLocalPos 0,22,-24.7
+# Shot: the rider is thrown off and gone 4 s later, the cart 3 s after the shot; a new chaser 20 s after boarding.
 click ShoppingCartShotClick
 wait 3.2
 expect-count ShoppingCart 0
+wait 1
+expect-count Enemy 9
+expect-value Player PlayerMovement.cameraStartLocalPos 0,15,-15
+wait 16
+expect-count Enemy 10
 
 # HomeRunBat
 scene "Title Scene"
@@ -141,10 +158,17 @@ expect-save HomeRunBatItem 0
 expect-active homeRunBat1 true
 click HomeRunBatAtack
 expect-active HomeRunBatAria true
-wait 0.6
+# A chaser in the swing flies off and is gone 5 s later; a new one comes 20 s after the hit.
+place Enemy HomeRunBatAria
+frames 3
+expect-count Enemy 10
+wait 5.1
+expect-count Enemy 9
 expect-active HomeRunBatAria false
 click HomeRunBatAtack
 expect-save HomeRunBatItem 0
+wait 15
+expect-count Enemy 10
 
 # Injection
 scene "Title Scene"
@@ -164,6 +188,20 @@ frames 2
 click OnInjectionClick
 expect-save InjectionItem 0
 expect-active "injection Button(true)" true
+# The first chaser walked into is stung: no longer a chaser, it shrinks and turns on the others.
+place Enemy Injection
+frames 3
+expect-active "injection Button(true)" false
+expect-count Enemy 9
+wait 1.7
+expect-value EnemyZanpo InjectionEnemyState.isNeutral true
+expect-value EnemyZanpo Transform.LocalScale 0.5,0.5,0.5
+# It rams the next chaser it meets: that one is gone 3 s later, itself 8 s later.
+place Enemy EnemyZanpo
+frames 3
+expect-value EnemyZanpo InjectionEnemyState.isNeutral false
+wait 3.1
+expect-count Enemy 8
 
 # Dummy
 scene "Title Scene"
@@ -208,6 +246,11 @@ click ToilletClick
 expect-save ToilletItem 0
 expect-count Toillet 1
 frames 2
+# A chaser that walks into the toilet is flushed away, and the call waits until the flush is over.
+place Enemy Toillet
+frames 3
+expect-count Enemy 9
+expect-active CallButton false
 click ToilletRideOn
 expect-flag ToilletRideAble.isToillet true
 expect-value Player PlayerMovement.moveSpeed 9
@@ -232,7 +275,17 @@ frames 2
 click BobunMegaPhoneClick
 expect-save BobunMegaItem 0
 expect-active bobunMegaPhone true
+# A ball that hits a chaser knocks it away and pays 20 coins at once.
+mark
+click BobunSpawn
+frames 2
+place Enemy BobunBall
+frames 3
+expect-text GameOverText ""
+expect-save-change Coin 20
+expect-value EnemyZanpo CapsuleCollider.Enabled false
+# Firing is free: balls without end, the megaphone count stays.
 click BobunSpawn
 click BobunSpawn
-expect-count BobunBall 2
+expect-count BobunBall 3
 expect-save BobunMegaItem 0

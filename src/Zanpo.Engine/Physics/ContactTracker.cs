@@ -153,7 +153,10 @@ internal sealed class ContactTracker
             foreach (var arbiter in pb.Body.Contacts)
             {
                 ref var data = ref arbiter.Handle.Data;
-                uint valid = data.UsageMask & 0xFu;
+                // Bits 0-3 are the slots still valid after the step, bits 4-7 those the step
+                // solved with: a body sliding fast along the floor has its contacts dropped
+                // after the solve and found again the next step, and it still touches the floor.
+                uint valid = (data.UsageMask | (data.UsageMask >> 4)) & 0xFu;
                 if (valid == 0) continue;
                 if (!physics.TryGetCollider(data.Key.Key1, out var c1) || !physics.TryGetCollider(data.Key.Key2, out var c2)) continue;
                 var pair = new ColliderPair(c1, c2);

@@ -41,6 +41,7 @@ public sealed class BazookaState : Component
         {
             Blast(chaser);
             Host.Service<ItemKnockOuts>().Report(chaser);
+            HuntKnockOut.RemoveLater(chaser);
         }
     }
 

@@ -105,6 +105,7 @@ public sealed class BobunBobunBallState : Component
             state.resetTime = EnemyState.ReturnDelay;
             state.ExplosionParticle();
         }
+        HuntKnockOut.RemoveLater(chaser);
     }
 
     /// <summary>Landed: the ball settles into a flat blob that lets chasers in to slow them.</summary>

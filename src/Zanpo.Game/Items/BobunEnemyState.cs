@@ -9,6 +9,7 @@ namespace Zanpo.Game.Items;
 /// and pushes it up along its own up axis (on top of the ball's own push). Without its capsule it
 /// would fall through the floor for ever, so it rides <see cref="EnemyState"/>'s return clock: after
 /// <see cref="EnemyState.ReturnDelay"/> s it comes back at a spawn spot with its capsule on again.
+/// In the oni hunt it does not come back and is removed a few seconds after the knock.
 /// </summary>
 public sealed class BobunEnemyState : Component
 {
@@ -30,5 +31,6 @@ public sealed class BobunEnemyState : Component
             if (GetComponent<CapsuleCollider>() is { } capsule) capsule.Enabled = false;
         }
         GetComponent<Rigidbody>()?.AddForce(Transform.Up * UpForce);
+        HuntKnockOut.RemoveLater(GameObject);
     }
 }

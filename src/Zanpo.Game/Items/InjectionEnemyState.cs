@@ -19,6 +19,7 @@ public sealed class InjectionEnemyState : Component
     public const float RunSpeed = 4f;
     public const float RamForce = 2000f;
     public const float RemoveAfterRam = 8f;
+    public const float RamReach = 0.9f;
 
     public GameObject? targetObj;
     public float targetDist = float.MaxValue;
@@ -28,6 +29,8 @@ public sealed class InjectionEnemyState : Component
     public ParticleEmitter? injectionParticle;
     public int lifTime = 3;
     public GameObject? enemySpawn;
+
+    private SphereCollider? ramZone;
 
     protected override void Start()
     {
@@ -44,6 +47,16 @@ public sealed class InjectionEnemyState : Component
         if (GetComponent<Animator>() is { } anim) anim.Enabled = true;
         isNeutral = true;
         if (agent is not null) agent.Enabled = true;
+        // Chasers are bodies the navigation places, and two such bodies meeting raise no contact
+        // of their own: the runner feels the chaser it runs into through a trigger round it.
+        if (ramZone is null)
+        {
+            ramZone = GameObject.AddComponent<SphereCollider>();
+            ramZone.IsTrigger = true;
+            ramZone.Radius = RamReach;
+            ramZone.Center = new Vector3(0f, 1f, 0f);
+        }
+        ramZone.Enabled = true;
     }
 
     public void InjectionParticlePlay()
@@ -87,6 +100,7 @@ public sealed class InjectionEnemyState : Component
     {
         if (!isNeutral || other == GameObject || !other.CompareTag(ZanpoState.EnemyTag)) return;
         isNeutral = false;
+        if (ramZone is not null) ramZone.Enabled = false;
         if (explosionEffect is not null && explosionEffect.IsActiveAndEnabled) explosionEffect.Play();
         GetComponentInChildren<InjectionState>()?.InjectionEnemyExplosionClip();
         InjectionParticleStop();

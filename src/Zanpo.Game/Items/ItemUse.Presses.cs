@@ -12,6 +12,7 @@ public sealed partial class ItemUse
     public const string ShoppingCartSpawnName = "ShoppingCartSpawn";
     public static readonly Vector3 SyringeInHand = new(0.35f, 1.345f, 1f);
     public const float SyringeTilt = -77f;
+    public const float SmallHand = 0.7f;
 
     public void OnItemClick() => TimedPress(PlayItem.Muteki, mutekiButtonImage, () =>
     {
@@ -105,6 +106,12 @@ public sealed partial class ItemUse
             var syringe = Instantiate(injectionPrefab, parent: player.Transform);
             syringe.Transform.LocalPosition = SyringeInHand;
             syringe.Transform.LocalRotation = MathUtil.Euler(SyringeTilt, 0f, 0f);
+            // The cat and the baby are two thirds as tall: their syringe is held lower and smaller, at their hand.
+            if (Open is { isSmallSize: true })
+            {
+                syringe.Transform.LocalPosition = SyringeInHand * SmallHand;
+                syringe.Transform.LocalScale = new Vector3(SmallHand);
+            }
         }
         injectionTrueButton?.SetActive(true);
         playerBox?.GetComponent<HomeRunBatAnim>()?.HomeRunBatStandbayClip();
@@ -125,7 +132,8 @@ public sealed partial class ItemUse
     public void ToilletClick()
     {
         if (!Spend(PlayItem.Toillet)) return;
-        if (toilletPrefab is not null) Instantiate(toilletPrefab, SpawnPoint());
+        // Set down facing the way the hero faces, so its bowl and open lid face the hero.
+        if (toilletPrefab is not null) Instantiate(toilletPrefab, SpawnPoint(), player is null ? Quaternion.Identity : MathUtil.LookRotation(Flat(player.Transform.Forward)));
     }
 
     public void BobunMegaPhoneClick()
@@ -144,5 +152,17 @@ public sealed partial class ItemUse
         if (Title.isOniTaiji && IsWeapon(PlayItem.BobunMega) && GetComponent<Image>() is { } picture) picture.Color = new Color(0f, 0f, 0f, 0f);
     }
 
-    private Vector3 SpawnPoint() => shoppingCartSpawn?.Transform.Position ?? player?.Transform.Position ?? Vector3.Zero;
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.UnitZ;
+    }
+
+    private Vector3 SpawnPoint()
+    {
+        if (shoppingCartSpawn is not { ActiveInHierarchy: true }) shoppingCartSpawn = Find(ShoppingCartSpawnName) ?? shoppingCartSpawn;
+        return SpawnPointOrHero();
+    }
+
+    private Vector3 SpawnPointOrHero() => shoppingCartSpawn?.Transform.Position ?? player?.Transform.Position ?? Vector3.Zero;
 }

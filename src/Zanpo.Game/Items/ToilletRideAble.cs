@@ -75,7 +75,7 @@ public sealed partial class ToilletRideAble : Component
         mover.Transform.Position = seatAt;
         model.Transform.LocalScale = new Vector3(RideScale);
         model.Transform.LocalPosition += new Vector3(0f, Small ? 0.8f : 0.5f, 0f);
-        model.GetComponent<Animator>()?.SetBool(Small ? "RideSmall" : "ToilletRide", true);
+        model.GetComponent<Animator>()?.SetBool(Small ? Zanpo.Game.Items.Scenes.ItemHeroGear.RideSmallBool : Zanpo.Game.Items.Scenes.ItemHeroGear.ToilletRideBool, true);
         seat.Transform.SetParent(mover.Transform, keepWorldPose: true);
         SetCamera(mover, RideCamera);
         particleGlow = seat.FindDescendant("FX_GlowSpot_02");
@@ -106,7 +106,7 @@ public sealed partial class ToilletRideAble : Component
         mover.Transform.Position = up;
         model.Transform.LocalScale = Vector3.One;
         model.Transform.LocalPosition = ZanpoState.BodyOffset;
-        model.GetComponent<Animator>()?.SetBool(Small ? "RideSmall" : "ToilletRide", false);
+        model.GetComponent<Animator>()?.SetBool(Small ? Zanpo.Game.Items.Scenes.ItemHeroGear.RideSmallBool : Zanpo.Game.Items.Scenes.ItemHeroGear.ToilletRideBool, false);
         // Back to the course's own camera place for this body and camera choice.
         SetCamera(mover, Small ? (TitleCamera.isDistant ? PlayerOpen.DistantSmall : PlayerOpen.NearSmall) : (TitleCamera.isDistant ? PlayerOpen.DistantLarge : PlayerOpen.NearLarge));
         particleGlow?.SetActive(false);

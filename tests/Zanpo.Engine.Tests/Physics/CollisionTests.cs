@@ -34,6 +34,31 @@ public class CollisionTests
         Assert.Equal(new[] { "CollisionEnter:Ball", "CollisionExit:Ball" }, ground.Log().Events);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(12f)]
+    public void A_box_sliding_along_the_floor_touches_it_the_whole_way(float speed)
+    {
+        var host = Scene3D.NewHost();
+        var floor = Scene3D.Ground(host, width: 60f, name: "Floor");
+        host.BeginBuild();
+        var box = new GameObject(host, "Box");
+        box.Transform.Position = new Vector3(0f, 0.6f, -20f);
+        var body = box.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        box.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 1.2f, 1.9f);
+        box.AddComponent<ContactLog>();
+        host.EndBuild();
+        host.FixedSteps(5);
+        body.Velocity = new Vector3(0f, 0f, speed);
+
+        host.FixedSteps(100);
+
+        Assert.Equal(new[] { "CollisionEnter:Floor" }, box.Log().Events);
+        Assert.True(box.Log().CollisionStays > 90, $"{box.Log().CollisionStays} stays");
+        Assert.Equal(new[] { "CollisionEnter:Box" }, floor.Log().Events);
+    }
+
     [Fact]
     public void Switching_the_floor_to_a_trigger_lets_a_resting_body_fall_through()
     {

@@ -13,11 +13,16 @@ namespace Zanpo.Game.Tests.Items;
 public class BobunKnockTests
 {
     /// <summary>Sets a lone chaser before the megaphone's muzzle and fires one ball at it.</summary>
-    private static (ItemCourseFixture Course, GameObject Chaser) BallAtChaser(bool chaserPart = true)
+    private static (ItemCourseFixture Course, GameObject Chaser) BallAtChaser(bool chaserPart = true, bool hunt = false)
     {
         var course = new ItemCourseFixture(() => TitleCoinCounter.isBobunMega = true, new[] { (ItemUse.SaveKey(PlayItem.BobunMega), 1), (CoinWallet.CoinKey, 100) });
         course.State.remainMutekiTime = 1000f;
         course.Press("BobunMegaPhoneClick");
+        if (hunt)
+        {
+            Title.isOniGokko = false;
+            Title.isOniTaiji = true;
+        }
         var chaser = course.Host.FindAllWithTag("Enemy")[0];
         chaser.GetComponent<BobunEnemyState>()!.Enabled = chaserPart;
         var muzzle = course.Host.FindIncludingInactive("bobunSpawnPoint")!.Transform;
@@ -62,5 +67,20 @@ public class BobunKnockTests
         Assert.True(chaser.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(chaser.GetComponent<Zanpo.Game.Chase.Enemies.Chase>()!.Enabled);
         Assert.InRange(chaser.Transform.Position.Y, -1f, 3f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_oni_hunt_a_knocked_chaser_is_counted_and_removed_rather_than_left_falling(bool chaserPart)
+    {
+        var (course, chaser) = BallAtChaser(chaserPart, hunt: true);
+        course.Seconds(0.5);
+        Assert.Equal(1, course.Host.Service<ItemKnockOuts>().Count);
+        Assert.False(chaser.GetComponent<CapsuleCollider>()!.Enabled);
+        course.Seconds(4.3);
+        Assert.False(chaser.IsDestroyed);
+        course.Seconds(0.4);
+        Assert.True(chaser.IsDestroyed);
     }
 }

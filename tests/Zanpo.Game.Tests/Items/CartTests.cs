@@ -39,6 +39,25 @@ public class CartTests
         Assert.False(course.Shown("ShoppingCartCountText"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cart_stands_just_in_front_of_the_hero_in_use_big_or_small(bool catHero)
+    {
+        var course = new ItemCourseFixture(() =>
+        {
+            TitleCoinCounter.isShoppingCart = true;
+            if (catHero) { PlayerSkinList.isPlayerZanpo = false; PlayerSkinList.isPlayerCat = true; }
+        }, new[] { (ItemUse.SaveKey(PlayItem.ShoppingCart), 1) });
+        course.Press("OnShoppingCartClick");
+        var cart = course.Host.FindWithTag("ShoppingCart")!;
+        var hero = course.Hero.Transform;
+        var ahead = cart.Transform.Position - hero.Position;
+        ahead.Y = 0;
+        Assert.InRange(ahead.Length(), 1.2f, 2.1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(ahead), hero.Forward) > 0.95f);
+    }
+
     [Fact]
     public void Chasers_board_and_stack_and_the_camera_pulls_back_with_each()
     {
@@ -87,6 +106,33 @@ public class CartTests
         course.Seconds(0.4);
         Assert.True(cart.IsDestroyed);
         Assert.Equal(new Vector3(0, 15, -15), course.Movement.cameraStartLocalPos);
+    }
+
+    [Fact]
+    public void A_shot_cart_throws_its_riders_off_at_what_it_hits_and_they_vanish_four_seconds_later()
+    {
+        var course = WithCart();
+        course.Press("OnShoppingCartClick");
+        var cart = course.Host.FindWithTag("ShoppingCart")!;
+        var state = cart.GetComponent<ShoppingCartState>()!;
+        var riders = course.Host.FindAllWithTag("Enemy").Take(2).ToArray();
+        foreach (var rider in riders) IntoCart(course, rider);
+        Assert.All(riders, r => Assert.Equal(cart.Transform, r.Transform.Parent));
+        course.Press("shoppingCartShotButton");
+        course.Seconds(0.5);
+        Assert.Empty(state.onCartEnemys);
+        Assert.All(cart.GetComponents<Collider>(), c => Assert.True(c.IsTrigger));
+        foreach (var rider in riders)
+        {
+            Assert.Null(rider.Transform.Parent);
+            var body = rider.GetComponent<Rigidbody>()!;
+            Assert.False(body.IsKinematic);
+            Assert.Equal(RigidbodyConstraints.None, body.Constraints);
+        }
+        course.Seconds(3.3);
+        Assert.All(riders, r => Assert.False(r.IsDestroyed));
+        course.Seconds(0.4);
+        Assert.All(riders, r => Assert.True(r.IsDestroyed));
     }
 
     [Fact]

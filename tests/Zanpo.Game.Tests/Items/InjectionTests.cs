@@ -71,4 +71,41 @@ public class InjectionTests
         Assert.NotSame(first, runner.targetObj);
         Assert.DoesNotContain(course.Host.Log.Lines, l => l.Contains("Exception"));
     }
+
+    [Fact]
+    public void A_ram_carries_off_both_chasers_and_brings_two_new_ones_twenty_and_twenty_eight_seconds_later()
+    {
+        var course = WithSyringe();
+        course.Press("OnInjectionClick");
+        var stung = course.Host.FindAllWithTag("Enemy")[0];
+        Sting(course, stung);
+        course.Seconds(1.7);
+        var runner = stung.GetComponent<InjectionEnemyState>()!;
+        var rammed = runner.targetObj!;
+        int chasers = course.Host.FindAllWithTag("Enemy").Length;
+
+        var at = stung.Transform.Position + stung.Transform.Forward * 0.4f;
+        rammed.GetComponent<Rigidbody>()!.Position = at;
+        rammed.Transform.Position = at;
+        course.Host.StepFrames(3);
+        Assert.False(runner.isNeutral);
+        Assert.False(rammed.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.False(rammed.GetComponent<Zanpo.Game.Chase.Enemies.Chase>()!.Enabled);
+        Assert.False(stung.GetComponent<CapsuleCollider>()!.Enabled);
+
+        course.Seconds(3.1);
+        Assert.True(rammed.IsDestroyed);
+        Assert.False(stung.IsDestroyed);
+        Assert.Equal(chasers - 1, course.Host.FindAllWithTag("Enemy").Length);
+        course.Seconds(5);
+        Assert.True(stung.IsDestroyed);
+        course.Seconds(11.8);
+        Assert.Equal(chasers - 1, course.Host.FindAllWithTag("Enemy").Length);
+        course.Seconds(0.3);
+        Assert.Equal(chasers, course.Host.FindAllWithTag("Enemy").Length);
+        course.Seconds(7.6);
+        Assert.Equal(chasers, course.Host.FindAllWithTag("Enemy").Length);
+        course.Seconds(0.3);
+        Assert.Equal(chasers + 1, course.Host.FindAllWithTag("Enemy").Length);
+    }
 }

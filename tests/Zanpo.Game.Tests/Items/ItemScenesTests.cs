@@ -43,7 +43,8 @@ public class ItemScenesTests
         course.Press("OnBazookaClick");
         Assert.True(course.Bar.isBazooka);
         var hero = course.Hero.Transform;
-        foreach (var chaser in course.Host.FindAllWithTag("Enemy").Take(2))
+        var blasted = course.Host.FindAllWithTag("Enemy").Take(2).ToArray();
+        foreach (var chaser in blasted)
         {
             chaser.GetComponent<Rigidbody>()!.Position = new Vector3(hero.Position.X, 0, hero.Position.Z) + hero.Forward * 2.4f;
             course.Host.StepFrames(3);
@@ -51,5 +52,8 @@ public class ItemScenesTests
         Assert.Equal(2, course.Host.Service<ItemKnockOuts>().Count);
         Assert.Equal(3, course.Saved("BazookaItem"));
         Assert.True(course.Bar.isBazooka);
+        // Blasted chasers do not come back in the hunt: they are gone rather than falling for ever.
+        course.Seconds(HuntKnockOut.RemoveAfter + 0.1);
+        Assert.All(blasted, c => Assert.True(c.IsDestroyed));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zanpo.Game.Chase.Course;
 using Zanpo.Game.Items;
+using Zanpo.Game.Items.Scenes;
 
 namespace Zanpo.Game.Tests.Items;
 
@@ -10,7 +12,8 @@ public class PickupTests
     public void A_can_makes_the_hero_invincible_and_comes_back_five_seconds_later_at_a_factory_point()
     {
         var course = new ItemCourseFixture();
-        var cans = course.Host.FindAllWithTag("Untagged").Where(o => o.Name == "MutekiCan").ToArray();
+        var points = course.Host.Find(MutekiSpown.ObjectName)!.Transform.Children.Select(c => c.Position).ToList();
+        var cans = course.Host.FindAllWithTag("Untagged").Where(o => o.Name == "MutekiCan" && points.Contains(o.Transform.Position)).ToArray();
         Assert.Equal(3, cans.Length);
         var can = cans[0];
         course.HeroTo(can.Transform.Position);
@@ -20,7 +23,6 @@ public class PickupTests
         course.Seconds(4.8);
         Assert.Equal(ColaState.OutOfPlay, can.Transform.Position);
         course.Seconds(0.3);
-        var points = course.Host.Find(MutekiSpown.ObjectName)!.Transform.Children.Select(c => c.Position);
         Assert.Contains(can.Transform.Position, points);
     }
 
@@ -39,7 +41,7 @@ public class PickupTests
     public void A_shrink_mushroom_shrinks_the_hero_and_is_used_up()
     {
         var course = new ItemCourseFixture();
-        var mushrooms = course.Host.FindAllWithTag("SmallItem");
+        var mushrooms = course.Host.FindAllWithTag("SmallItem").Where(m => m.Parent?.Name == "SmallItems").ToArray();
         Assert.Equal(2, mushrooms.Length);
         course.HeroTo(mushrooms[0].Transform.Position);
         Assert.InRange(course.Small.remainSmallTime, 9.8f, 10f);
@@ -65,6 +67,30 @@ public class PickupTests
         Assert.Equal(placed, cans.Length);
         Assert.Equal(placed, cans.Select(c => c.Transform.Position).Distinct().Count());
         Assert.Equal(points, spawner.mutekiSpown.Count);
+    }
+
+    [Theory]
+    [InlineData("TownScene", CourseKind.Town)]
+    [InlineData("HorrorScene", CourseKind.Horror)]
+    [InlineData("SchoolCrassRoom", CourseKind.ClassRoom)]
+    public void Every_course_puts_a_can_a_bolt_or_a_mushroom_on_each_spot_of_its_mixed_spawner(string scene, CourseKind kind)
+    {
+        var seen = new HashSet<string>();
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            var course = new ItemCourseFixture(kind: kind, seed: seed);
+            Assert.Equal(scene, course.Host.Scenes.ActiveSceneName);
+            var generator = course.Host.Find("ItemAllSpawnGenerator")!.GetComponent<ItemAllSpawnGenerator>()!;
+            Assert.Equal(ItemCourse.MixedSpots, generator.spawns.Count);
+            foreach (var spot in generator.spawns)
+            {
+                var here = course.Host.AllObjects.Where(o => o.Parent is null && o.Transform.Position == spot.Position && o.GetComponent<ItemController>() is not null).ToList();
+                var pickup = Assert.Single(here);
+                Assert.Contains(pickup.Name, new[] { "SmallItem", "MutekiCan", "FastItem" });
+                seen.Add(pickup.Name);
+            }
+        }
+        Assert.Equal(3, seen.Count);
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Zanpo.Engine.Physics;
 using Zanpo.Game.Chase.Enemies;
 using Zanpo.Game.Content;
 using Zanpo.Game.Hub;
+using Zanpo.Engine.Animation;
+using Zanpo.Engine.Input;
 using Zanpo.Game.Items;
+using Zanpo.Game.Items.Scenes;
 
 namespace Zanpo.Game.Tests.Items;
 
@@ -66,7 +69,76 @@ public class ToiletTests
         course.Seconds(15);
         Assert.Equal(before - 1, course.Host.FindAllWithTag("Enemy").Length);
         course.Seconds(1.5);
-        Assert.Equal(before, course.Host.FindAllWithTag("Enemy").Length);
+        var replacement = Assert.Single(course.Host.FindAllWithTag("Enemy"));
+        Assert.NotSame(chaser, replacement);
+        var spots = course.Host.Find(EnemySpown.ObjectName)!.Transform.Children.Select(c => c.Position.X).ToList();
+        Assert.Contains(spots, x => MathF.Abs(x - replacement.Transform.Position.X) < 0.5f);
+    }
+
+    [Fact]
+    public void A_press_of_the_screen_flushes_the_toilet_once_until_its_tank_has_filled_again()
+    {
+        var course = WithToilet();
+        var toilet = Place(course);
+        var flushing = toilet.GetComponent<FlushingToilet>()!;
+        var whirl = flushing.ToiletWaterAnim!;
+        var audio = flushing.FlushAudio!;
+        Assert.False(whirl.ActiveSelf);
+
+        TapScreen(course);
+        Assert.True(flushing.FlushDone);
+        Assert.True(audio.IsPlaying);
+        Assert.True(flushing.Toilet!.GetComponent<Animator>()!.IsInState(FlushingToilet.FlushState));
+        Assert.False(whirl.ActiveSelf);
+        course.Seconds(0.3);
+        Assert.True(whirl.ActiveSelf);
+        Assert.True(flushing.ToiletWaterSurface!.GetComponent<Animator>()!.IsInState(FlushingToilet.FlushState));
+
+        // Pressed again while the tank fills: nothing starts over.
+        audio.Stop();
+        TapScreen(course);
+        Assert.False(audio.IsPlaying);
+        course.Seconds(5);
+        Assert.False(flushing.FlushDone);
+        TapScreen(course);
+        Assert.True(audio.IsPlaying);
+    }
+
+    private static void TapScreen(ItemCourseFixture course)
+    {
+        course.Host.Input.SetKey(Key.LeftControl, true);
+        course.Host.StepFrames(1);
+        course.Host.Input.SetKey(Key.LeftControl, false);
+        course.Host.StepFrames(1);
+    }
+
+    [Theory]
+    [InlineData(false, "ToilletRide")]
+    [InlineData(true, "RideSmall")]
+    public void Riding_sits_the_hero_on_the_toilet_and_getting_off_stands_it_up(bool catHero, string rideBool)
+    {
+        var course = new ItemCourseFixture(() =>
+        {
+            TitleCoinCounter.isToillet = true;
+            if (catHero) { PlayerSkinList.isPlayerZanpo = false; PlayerSkinList.isPlayerCat = true; }
+        }, new[] { (ItemUse.SaveKey(PlayItem.Toillet), 1) });
+        course.State.remainMutekiTime = 1000f;
+        Place(course);
+        course.Press("RideButton");
+        course.Host.StepFrames(3);
+        var anim = course.Hero.GetComponent<Animator>()!;
+        Assert.True(anim.GetBool(rideBool));
+        Assert.True(anim.IsInState(ItemHeroGear.RideState));
+        var leg = course.Hero.FindDescendant("leg1")!;
+        // The legs lie out over the bowl...
+        Assert.InRange(Vector3.Transform(Vector3.UnitY, leg.Transform.LocalRotation).Y, -0.1f, 0.35f);
+
+        course.Press("getOffButton");
+        course.Host.StepFrames(12);
+        Assert.False(anim.GetBool(rideBool));
+        Assert.False(anim.IsInState(ItemHeroGear.RideState));
+        // ...and hang straight again once the hero is off.
+        Assert.InRange(Vector3.Transform(Vector3.UnitY, leg.Transform.LocalRotation).Y, 0.99f, 1.01f);
     }
 
     [Fact]

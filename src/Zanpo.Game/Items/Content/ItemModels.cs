@@ -100,19 +100,26 @@ internal static class ItemModels
         return decoy;
     });
 
-    /// <summary>The syringe: a clear barrel with pink medicine, a plunger and a needle, pointing along +Z.</summary>
+    /// <summary>
+    /// The syringe: a clear barrel with pink medicine, a plunger and a needle. Its needle points
+    /// down its own −Y, so held at the hand's tilt it points ahead of the hero, and stuck on a
+    /// chaser's head it lies across it.
+    /// </summary>
     public static Template Syringe(SoundBank sounds) => new("Injection", host =>
     {
         var syringe = new GameObject(host, "Injection");
         var trigger = syringe.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(0.8f, 1.6f, 1.6f);
-        trigger.Center = new Vector3(0, 0, 0.5f);
+        trigger.Center = new Vector3(0, -0.5f, 0);
         trigger.IsTrigger = true;
         syringe.AddComponent<AudioSource>();
-        Part(syringe, "barrel", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.22f, 0.4f, 0.22f), new Color(0.85f, 0.95f, 1f, 0.75f), new Vector3(90, 0, 0));
-        Part(syringe, "medicine", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.1f), new Vector3(0.17f, 0.25f, 0.17f), MushroomPink, new Vector3(90, 0, 0));
-        Part(syringe, "plunger", PrimitiveShape.Cube, new Vector3(0, 0, -0.5f), new Vector3(0.28f, 0.28f, 0.05f), Metal);
-        Part(syringe, "needle", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.6f), new Vector3(0.03f, 0.22f, 0.03f), Metal, new Vector3(90, 0, 0));
+        var look = Group(syringe, "syringeModel", Vector3.Zero, 1.5f);
+        Part(look, "barrel", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.24f, 0.4f, 0.24f), new Color(0.85f, 0.95f, 1f, 0.75f));
+        Part(look, "medicine", PrimitiveShape.Cylinder, new Vector3(0, -0.1f, 0), new Vector3(0.19f, 0.26f, 0.19f), MushroomPink);
+        Part(look, "barrelGrip", PrimitiveShape.Cube, new Vector3(0, 0.4f, 0), new Vector3(0.5f, 0.04f, 0.14f), Metal);
+        Part(look, "plungerRod", PrimitiveShape.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.06f, 0.15f, 0.06f), Metal);
+        Part(look, "plunger", PrimitiveShape.Cylinder, new Vector3(0, 0.7f, 0), new Vector3(0.26f, 0.02f, 0.26f), Metal);
+        Part(look, "needle", PrimitiveShape.Cylinder, new Vector3(0, -0.62f, 0), new Vector3(0.03f, 0.22f, 0.03f), Metal);
         var state = syringe.AddComponent<InjectionState>();
         state.injectionClip = ItemSounds.Clip(sounds, ItemSounds.Sting);
         state.injectionExplosionClip = ItemSounds.Clip(sounds, ItemSounds.Blast);
@@ -120,26 +127,32 @@ internal static class ItemModels
         return syringe;
     });
 
-    /// <summary>The "M72" bazooka on the hero's shoulder: an olive tube with a sight and a grip.</summary>
+    /// <summary>The "M72" bazooka on the hero's right shoulder, aimed ahead: an olive tube with a yellow band, a sight, a grip and a red-rimmed muzzle.</summary>
     public static GameObject Bazooka(GameObject hero, float size)
     {
-        var m72 = Group(hero, "M72", new Vector3(0.45f, 1.5f, 0.2f) * size, size);
-        Part(m72, "tube", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.3f, 0.85f, 0.3f), TubeGreen, new Vector3(90, 0, 0));
-        Part(m72, "muzzle", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.85f), new Vector3(0.36f, 0.06f, 0.36f), Color.FromHex("#2e3b24"), new Vector3(90, 0, 0));
-        Part(m72, "sight", PrimitiveShape.Cube, new Vector3(0, 0.2f, 0.2f), new Vector3(0.06f, 0.14f, 0.1f), Color.FromHex("#2e3b24"));
-        Part(m72, "grip", PrimitiveShape.Cube, new Vector3(0, -0.22f, 0.05f), new Vector3(0.08f, 0.25f, 0.1f), Color.FromHex("#3b2a20"));
+        var m72 = Group(hero, "M72", new Vector3(0.42f, 1.55f, 0.25f) * size, size);
+        Part(m72, "tube", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.36f, 0.9f, 0.36f), TubeGreen, new Vector3(90, 0, 0));
+        Part(m72, "band", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.45f), new Vector3(0.38f, 0.06f, 0.38f), MegaYellow, new Vector3(90, 0, 0));
+        Part(m72, "muzzle", PrimitiveShape.Cylinder, new Vector3(0, 0, 0.92f), new Vector3(0.44f, 0.07f, 0.44f), Color.FromHex("#c0392b"), new Vector3(90, 0, 0));
+        Part(m72, "rear", PrimitiveShape.Cone, new Vector3(0, 0, -1f), new Vector3(0.42f, 0.3f, 0.42f), Color.FromHex("#2e3b24"), new Vector3(-90, 0, 0));
+        Part(m72, "sight", PrimitiveShape.Cube, new Vector3(-0.12f, 0.24f, 0.25f), new Vector3(0.08f, 0.18f, 0.14f), Color.FromHex("#2e3b24"));
+        Part(m72, "grip", PrimitiveShape.Cube, new Vector3(0, -0.26f, 0.1f), new Vector3(0.1f, 0.28f, 0.12f), Color.FromHex("#3b2a20"));
         m72.SetActive(false);
         return m72;
     }
 
-    /// <summary>A wooden bat held up beside the hero.</summary>
+    /// <summary>Where the bat is held at rest, raised beside the hero; the swing sweeps it round from here.</summary>
+    public static readonly Vector3 BatRest = new(-20, 0, -25);
+
+    /// <summary>A wooden bat with a red taped handle, held up beside the hero.</summary>
     public static GameObject Bat(GameObject hero, string name, float size)
     {
-        var bat = Group(hero, name, new Vector3(0.55f, 1.1f, 0.25f) * size, size);
-        bat.Transform.LocalRotation = MathUtil.Euler(-20, 0, -25);
-        Part(bat, "batBarrel", PrimitiveShape.Capsule, new Vector3(0, 0.6f, 0), new Vector3(0.2f, 0.55f, 0.2f), Wood);
-        Part(bat, "batHandle", PrimitiveShape.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.09f, 0.3f, 0.09f), Color.FromHex("#8a5a2b"));
-        Part(bat, "batTape", PrimitiveShape.Cylinder, new Vector3(0, -0.2f, 0), new Vector3(0.11f, 0.06f, 0.11f), Color.FromHex("#c0392b"));
+        var bat = Group(hero, name, new Vector3(0.55f, 1.05f, 0.3f) * size, size * 1.3f);
+        bat.Transform.LocalRotation = MathUtil.Euler(BatRest);
+        Part(bat, "batBarrel", PrimitiveShape.Capsule, new Vector3(0, 0.65f, 0), new Vector3(0.22f, 0.58f, 0.22f), Wood);
+        Part(bat, "batHandle", PrimitiveShape.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.1f, 0.32f, 0.1f), Color.FromHex("#8a5a2b"));
+        Part(bat, "batTape", PrimitiveShape.Cylinder, new Vector3(0, -0.2f, 0), new Vector3(0.12f, 0.07f, 0.12f), Color.FromHex("#c0392b"));
+        Part(bat, "batKnob", PrimitiveShape.Cylinder, new Vector3(0, -0.29f, 0), new Vector3(0.16f, 0.03f, 0.16f), Color.FromHex("#8a5a2b"));
         bat.SetActive(false);
         return bat;
     }
@@ -147,7 +160,7 @@ internal static class ItemModels
     /// <summary>A yellow megaphone held in front of the hero, its bell facing forward.</summary>
     public static GameObject Megaphone(GameObject hero, string name, float size)
     {
-        var mega = Group(hero, name, new Vector3(0.3f, 1.3f, 0.55f) * size, size);
+        var mega = Group(hero, name, new Vector3(0.3f, 1.3f, 0.6f) * size, size * 1.3f);
         Part(mega, "bell", PrimitiveShape.Cone, new Vector3(0, 0, 0.25f), new Vector3(0.55f, 0.45f, 0.55f), MegaYellow, new Vector3(-90, 0, 0));
         Part(mega, "megaBody", PrimitiveShape.Cylinder, new Vector3(0, 0, -0.15f), new Vector3(0.2f, 0.2f, 0.2f), Color.White, new Vector3(90, 0, 0));
         Part(mega, "megaGrip", PrimitiveShape.Cube, new Vector3(0, -0.2f, -0.15f), new Vector3(0.08f, 0.25f, 0.1f), Color.FromHex("#3b2a20"));

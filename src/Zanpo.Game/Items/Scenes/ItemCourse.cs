@@ -10,7 +10,7 @@ namespace Zanpo.Game.Items.Scenes;
 /// Puts the items into a built course: the item bar on the course's screen, the decoy's
 /// countdown beside it, the hero's gear, the cart and toilet spawn point in front of the hero,
 /// and the free pickups on the course's spots (cans on "Mutekifactory", speed bolts, shrink
-/// mushrooms).
+/// mushrooms, and a few spots of any of the three from "ItemAllSpawnGenerator").
 /// </summary>
 internal static class ItemCourse
 {
@@ -19,6 +19,7 @@ internal static class ItemCourse
     public const int FastSpots = 4;
     public const int FastCount = 2;
     public const int SmallCount = 2;
+    public const int MixedSpots = 3;
 
     public static ItemUse Build(CourseKit kit, CourseLayout layout, CoursePlayParts play, GameObject playerBox)
     {
@@ -37,14 +38,18 @@ internal static class ItemCourse
         return use;
     }
 
-    /// <summary>"ShoppingCartSpawn": a point that walks with the shown hero body, just in front of it.</summary>
+    /// <summary>
+    /// "ShoppingCartSpawn": a point just in front of each hero body, walking with it. Only the
+    /// shown body's point is active, so a search by name finds the one in front of the hero in play.
+    /// </summary>
     private static void SpawnPoint(GameObject playerBox)
     {
-        var body = Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox).First();
-        var spawn = new GameObject(playerBox.Host, ItemUse.ShoppingCartSpawnName, body);
-        spawn.Transform.LocalPosition = new Vector3(0, 0, 1.8f);
-        foreach (var hero in Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox))
-            if (hero.GetComponent<Zanpo.Game.Chase.Player.ZanpoState>() is { } state) state.shoppingCartSpawn = spawn;
+        foreach (var body in Zanpo.Game.Chase.Player.HeroBuilder.HeroBodies(playerBox).ToList())
+        {
+            var spawn = new GameObject(playerBox.Host, ItemUse.ShoppingCartSpawnName, body);
+            spawn.Transform.LocalPosition = new Vector3(0, 0, 1.8f);
+            if (body.GetComponent<Zanpo.Game.Chase.Player.ZanpoState>() is { } state) state.shoppingCartSpawn = spawn;
+        }
     }
 
     /// <summary>The pickups on spots spread over the course's coin spots, away from the keys and the start.</summary>
@@ -72,6 +77,15 @@ internal static class ItemCourse
         {
             kit.Host.Instantiate(mushroom, at, parent: smalls.Transform);
         }
+
+        // A few more spots, away from those above, each taking a can, a bolt or a mushroom at random.
+        var rest = spots.Except(picked).ToList();
+        if (rest.Count == 0) return;
+        var mixed = kit.Group(null, "ItemAllSpawnGenerator");
+        kit.Spots(mixed, "itemAllSpot", Spread(rest, Math.Min(MixedSpots, rest.Count)).Distinct());
+        var generator = mixed.AddComponent<ItemAllSpawnGenerator>();
+        generator.spawns = mixed.Transform.Children.ToList();
+        generator.items = new List<Template> { mushroom, can.mutekiPrefab!, fast.fastItemPrefab! };
     }
 
     /// <summary><paramref name="count"/> spots evenly through the list, so the pickups spread over the course.</summary>

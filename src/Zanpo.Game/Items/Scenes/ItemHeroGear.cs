@@ -18,6 +18,9 @@ namespace Zanpo.Game.Items.Scenes;
 internal static class ItemHeroGear
 {
     public const float BazookaReach = 3.2f;
+    public const string ToilletRideBool = "ToilletRide";
+    public const string RideSmallBool = "RideSmall";
+    public const string RideState = "ToiletSit";
 
     public static void Equip(GameObject playerBox, ItemUse use, SoundBank sounds, Label? dummyTimeText)
     {
@@ -43,7 +46,7 @@ internal static class ItemHeroGear
             if (small) (megaphone.bobunSpawnPointSmall, megaphone.playerSmall) = (muzzle, body);
             else (megaphone.bobunSpawnPoint, megaphone.player) = (muzzle, body);
             Zones(body);
-            Poses(body);
+            Poses(body, small);
             if (body.ActiveInHierarchy || (small ? use.homeRunBat4 : use.homeRunBat1) is null)
             {
                 if (small) (use.homeRunBat4, use.bobunMegaPhoneSmall) = (bat, mega);
@@ -79,7 +82,7 @@ internal static class ItemHeroGear
     }
 
     /// <summary>The pose (arms forward, holding an item) and the swing (the right arm sweeps round), on the body's animator.</summary>
-    private static void Poses(GameObject body)
+    private static void Poses(GameObject body, bool small)
     {
         if (body.GetComponent<Animator>() is not { } anim) return;
         anim.AddBool(ItemUse.PouseBool);
@@ -92,7 +95,41 @@ internal static class ItemHeroGear
         anim.AddTransition("Hold", "Idle").WhenBool(ItemUse.PouseBool, false);
         var swing = new AnimationClip(HomeRunBatAnim.SwingState, 0.4f, loop: false);
         swing.LocalEulerAngles("model/arm2", CurveMode.Linear, (0f, new Vector3(-120, -60, 0)), (0.2f, new Vector3(-90, 60, 0)), (0.4f, Vector3.Zero));
+        // The bat itself sweeps flat round the front, from behind the right shoulder to the left.
+        swing.LocalEulerAngles(small ? "homeRunBat4" : "homeRunBat1", CurveMode.Linear,
+            (0f, new Vector3(0, 70, -90)), (0.12f, new Vector3(0, 0, -90)), (0.24f, new Vector3(0, -80, -90)), (0.4f, ItemModels.BatRest));
         anim.AddState(HomeRunBatAnim.SwingState, swing);
         anim.AddTransition(HomeRunBatAnim.SwingState, "Idle").AfterExitTime(1f);
+        RidePose(anim, small);
+    }
+
+    /// <summary>
+    /// Sitting on the toilet: the legs stick out over the bowl and the arms hold on at the sides
+    /// ("ToilletRide" on the full-size body, "RideSmall" on the small one). Getting off stands
+    /// the figure straight again before it idles.
+    /// </summary>
+    private static void RidePose(Animator anim, bool small)
+    {
+        string ride = small ? RideSmallBool : ToilletRideBool;
+        anim.AddBool(ride);
+        var legs = (small ? HeroFigure.SmallSkins : HeroFigure.LargeSkins)
+            .SelectMany(skin => new[] { $"model/{HeroFigure.GroupName(skin)}/leg1", $"model/{HeroFigure.GroupName(skin)}/leg2" }).ToList();
+        var sit = new AnimationClip(RideState, 1.2f, loop: true);
+        var stand = new AnimationClip("StandUp", 0.1f, loop: false);
+        foreach (var leg in legs)
+        {
+            sit.LocalEulerAngles(leg, CurveMode.Linear, (0f, new Vector3(-85, 0, 0)), (0.6f, new Vector3(-75, 0, 0)), (1.2f, new Vector3(-85, 0, 0)));
+            stand.LocalEulerAngles(leg, CurveMode.Linear, (0f, Vector3.Zero), (0.1f, Vector3.Zero));
+        }
+        sit.LocalEulerAngles("model/arm1", CurveMode.Linear, (0f, new Vector3(-30, 0, 60)), (0.6f, new Vector3(-40, 0, 70)), (1.2f, new Vector3(-30, 0, 60)));
+        sit.LocalEulerAngles("model/arm2", CurveMode.Linear, (0f, new Vector3(-30, 0, -60)), (0.6f, new Vector3(-40, 0, -70)), (1.2f, new Vector3(-30, 0, -60)));
+        stand.LocalEulerAngles("model/arm1", CurveMode.Linear, (0f, new Vector3(0, 0, 25)), (0.1f, new Vector3(0, 0, 25)));
+        stand.LocalEulerAngles("model/arm2", CurveMode.Linear, (0f, new Vector3(0, 0, -25)), (0.1f, new Vector3(0, 0, -25)));
+        anim.AddState(RideState, sit);
+        anim.AddState("StandUp", stand);
+        foreach (var from in new[] { "Idle", "Run", "Hold", HomeRunBatAnim.SwingState })
+            anim.AddTransition(from, RideState).WhenBool(ride, true);
+        anim.AddTransition(RideState, "StandUp").WhenBool(ride, false);
+        anim.AddTransition("StandUp", "Idle").AfterExitTime(1f);
     }
 }
