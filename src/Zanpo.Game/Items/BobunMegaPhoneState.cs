@@ -42,7 +42,9 @@ public sealed class BobunMegaPhoneState : Component
                 enemy = c;
             }
         }
-        var facing = -enemy.Transform.Forward;
+        // A chaser runs at the hero, so facing against its own facing meets it head on; the hunted
+        // oni run away, and that rule would aim behind the hero, so there the hero faces the oni itself.
+        var facing = Title.isOniTaiji ? enemy.Transform.Position - hero.Transform.Position : -enemy.Transform.Forward;
         facing.Y = 0f;
         if (facing.LengthSquared() > 1e-6f) hero.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(facing));
     }

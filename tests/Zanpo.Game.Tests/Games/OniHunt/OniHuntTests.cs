@@ -208,6 +208,23 @@ public class OniHuntTests
         Assert.Equal(0, hunt.Count.koCount);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    public void The_megaphone_turns_the_hero_to_the_nearest_oni_whichever_way_it_runs(float oniYawDegrees)
+    {
+        var hunt = new OniHuntPlay(() => OniTaijiSetting.isBobunMegaTaiji = true);
+        var oni = hunt.OnlyOneOni();
+        var hero = hunt.Hero.Transform;
+        var offset = new Vector3(3f, 0f, 4f);
+        hunt.OniTo(oni, new Vector3(hero.Position.X, 0, hero.Position.Z) + offset);
+        oni.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, oniYawDegrees * MathF.PI / 180f);
+        hunt.Host.FindComponent<BobunMegaPhoneState>(includeInactive: true)!.EnemyLook();
+        var toOni = Vector3.Normalize(offset);
+        Assert.True(Vector3.Dot(hero.Forward, toOni) > 0.99f, $"the hero faces {hero.Forward}, the oni is at {toOni}");
+    }
+
     [Fact]
     public void A_knocked_out_oni_does_not_come_back_and_goes_a_few_seconds_later()
     {
