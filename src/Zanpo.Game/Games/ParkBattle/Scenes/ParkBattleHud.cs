@@ -78,9 +78,9 @@ internal static class ParkBattleHud
         clear.OutlineWidth = 6;
 
         CourseHud.CaptionStickButtons(Sticks.Build(canvas, withJumpButton: true));
-        var pause = ActionButton(canvas, "pauseButton", PauseCaption, new Vector2(-500, 70), Palette.ButtonGreen);
-        var shot = ActionButton(canvas, "shotButton", ShotCaption, new Vector2(-500, 170), Palette.ButtonRed);
-        var look = ActionButton(canvas, "lookButton", LookCaption, new Vector2(-720, 70), Palette.ButtonBlue);
+        var pause = ActionButton(canvas, "pauseButton", PauseCaption, new Vector2(-640, 70), Palette.ButtonGreen);
+        var shot = ActionButton(canvas, "shotButton", ShotCaption, new Vector2(-640, 170), Palette.ButtonRed);
+        var look = ActionButton(canvas, "lookButton", LookCaption, new Vector2(-860, 70), Palette.ButtonBlue);
 
         var retry = RetryScreen.Build(canvas);
         foreach (var shown in new[] { coinPanel.GameObject, bossPanel.GameObject, over.GameObject, clear.GameObject }) shown.Transform.SetAsLastSibling();
