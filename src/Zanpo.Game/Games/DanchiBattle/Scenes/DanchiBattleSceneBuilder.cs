@@ -86,6 +86,7 @@ public static class DanchiBattleSceneBuilder
         var box = HeroBuilder.Build(host, HeroSpawn, body =>
         {
             body.Tag = ZanpoTag;
+            body.GetComponent<Zanpo.Engine.Animation.Animator>()?.AddBool(HideAndSeekState.LookParameter);
             var mover = body.Parent!;
             if (mover.FindDescendant(PlayerOpen.CameraName) is { } camera)
             {
