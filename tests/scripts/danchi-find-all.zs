@@ -4,7 +4,7 @@ ads ready
 set-save Coin 0
 scene DanchiBattle
 frames 2
-expect-value HideAndSeekManager HideAndSeekManager.maxSeekCount 4
+expect-value gameSceneManager HideAndSeekManager.maxSeekCount 4
 expect-text hideCountText "0/4"
 expect-count Minion 4
 expect-log "準備OK"
@@ -17,7 +17,7 @@ screenshot docs/shots/danchi/danchi-look.png
 release lookButton
 frames 1
 expect-active loockLine false
-place PlayerBody Minion
+place Zanpo Minion
 wait 0.2
 expect-active findButton true
 expect-active lookButton false
@@ -31,17 +31,17 @@ wait 3.5
 screenshot docs/shots/danchi/danchi-blown-away.png
 wait 2.5
 expect-text hideCountText "1/4"
-place PlayerBody Minion
+place Zanpo Minion
 wait 0.2
 click FindAction
 expect-save Coin 50
 wait 6.4
-place PlayerBody Minion
+place Zanpo Minion
 wait 0.2
 click FindAction
 expect-save Coin 75
 wait 6.4
-place PlayerBody Minion
+place Zanpo Minion
 wait 0.2
 click FindAction
 expect-save Coin 100

@@ -16,7 +16,7 @@ namespace Zanpo.Game.Games.DanchiBattle;
 /// </summary>
 public sealed class HideAndSeekManager : Component
 {
-    public const string ObjectName = "HideAndSeekManager";
+    public const string ObjectName = "gameSceneManager";
     public const int MinHidden = 3;
     public const int MaxHiddenExclusive = 9;
     public const string ClearText = "おめでとう！";

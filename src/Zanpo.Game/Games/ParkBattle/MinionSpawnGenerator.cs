@@ -6,7 +6,7 @@ namespace Zanpo.Game.Games.ParkBattle;
 /// </summary>
 public sealed class MinionSpawnGenerator : Component
 {
-    public const string ObjectName = "MinionSpawnGenerator";
+    public const string ObjectName = "minionSpawnGenerator";
 
     public Template? minionPrefab;
     public List<GameObject> minionSpawn = new();

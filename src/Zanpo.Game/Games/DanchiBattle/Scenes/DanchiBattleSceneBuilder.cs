@@ -112,6 +112,8 @@ public static class DanchiBattleSceneBuilder
             state.bobunnSE = sounds.Get(DanchiSounds.Bobunn);
         });
         var hero = HeroBuilder.HeroBodies(box).First();
+        // Named as it is tagged, the hero the minions watch and the manager calls "zanpo".
+        foreach (var body in HeroBuilder.HeroBodies(box).ToList()) body.Name = ZanpoTag;
         manager.zanpo = hero;
         pointer.seeker = hero.GetComponent<HideAndSeekState>();
         BindButtons(hud, manager);
