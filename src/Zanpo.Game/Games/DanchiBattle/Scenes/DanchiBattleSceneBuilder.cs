@@ -26,7 +26,7 @@ public static class DanchiBattleSceneBuilder
     public const float Half = 22f;
     public const string ZanpoTag = "Zanpo";
     public const string BgmName = "bgm";
-    public static readonly Vector3 HeroSpawn = new(8f, 0f, -18f);
+    public static readonly Vector3 HeroSpawn = new(4f, 0f, -9f);
 
     /// <summary>The camera stands closer than in the chase, so what is behind the bins can be told.</summary>
     public static readonly Vector3 CameraPlace = new(0f, 9f, -11f);
@@ -158,7 +158,7 @@ public static class DanchiBattleSceneBuilder
             state.zanpoCryMat = crying;
 
             var puff = new GameObject(host, "forceParticle", root);
-            var burst = ChaseEffects.Burst(puff, "forceBurst", ChaseEffects.Smoke, 40, 5f, 0.35f, new Vector3(0, 0.3f, 0), lifetime: 1.2f);
+            var burst = ChaseEffects.Burst(puff, "forceBurst", ChaseEffects.Smoke, 30, 4f, 0.2f, new Vector3(0, 0.3f, 0), lifetime: 1.2f);
             burst.PlayOnEnable = true;
             var sparks = ChaseEffects.Burst(puff, "forceSparks", ChaseEffects.Star, 30, 8f, 0.2f, new Vector3(0, 0.3f, 0));
             sparks.PlayOnEnable = true;
@@ -166,8 +166,9 @@ public static class DanchiBattleSceneBuilder
             state.forceParticle = puff;
 
             var camera = new GameObject(host, "minionCamera", root);
-            camera.Transform.LocalPosition = new Vector3(0f, 1.6f, 4.2f);
-            camera.Transform.LocalRotation = MathUtil.Euler(12f, 180f, 0f);
+            // Above and behind the minion, looking down past it at Zanpo: it flies up toward the lens.
+            camera.Transform.LocalPosition = new Vector3(0f, 5.5f, -3f);
+            camera.Transform.LocalRotation = MathUtil.Euler(58f, 0f, 0f);
             var lens = camera.AddComponent<Camera>();
             lens.FieldOfView = 50f;
             lens.Depth = 5f;

@@ -77,6 +77,7 @@ internal sealed class DanchiPieces
         text.Color = Color.FromHex("#3d5a80");
         text.LineHeight = 1.6f;
         text.Outline = Color.White;
+        text.FaceCamera = false;
     }
 
     /// <summary>An open concrete staircase against a wall: a solid tower with steps and landings drawn on its side.</summary>

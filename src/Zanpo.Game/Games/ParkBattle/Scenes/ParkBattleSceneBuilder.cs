@@ -237,10 +237,10 @@ public static class ParkBattleSceneBuilder
             shot.boss = boss;
             shot.shotParticle = ChaseEffects.Burst(root, "shotParticle", ChaseEffects.Speed, 20, 4f, 0.25f, Vector3.Zero);
             var pointer = new GameObject(host, "pointer", root);
-            pointer.Transform.LocalPosition = new Vector3(0, -1.15f, 3f);
+            pointer.Transform.LocalPosition = new Vector3(0, 0.05f - HandsAt.Y, 2.6f);
             var cone = new GameObject(host, "pointerArrow", pointer);
             cone.Transform.LocalRotation = MathUtil.Euler(90, 0, 0);
-            cone.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.12f);
+            cone.Transform.LocalScale = new Vector3(0.8f, 1.1f, 0.15f);
             var r = cone.AddComponent<MeshRenderer>();
             r.Shape = PrimitiveShape.Cone;
             r.Material = arrow;
@@ -274,16 +274,18 @@ public static class ParkBattleSceneBuilder
         kit.Block(park, "hedgeSE", new Vector3(2.5f + side / 2, 0.8f, -Half - 1), new Vector3(side, 1.6f, 1.2f), hedge);
         kit.Barrier(park, "gateBar", new Vector3(0, 1f, -Half - 1.6f), new Vector3(5f, 2f, 0.6f));
         var gate = kit.Mat(Color.FromHex("#e8483f"));
-        kit.Part(park, "gatePost1", PrimitiveShape.Cylinder, new Vector3(-2.6f, 1.4f, -Half - 1), new Vector3(0.35f, 1.4f, 0.35f), gate);
-        kit.Part(park, "gatePost2", PrimitiveShape.Cylinder, new Vector3(2.6f, 1.4f, -Half - 1), new Vector3(0.35f, 1.4f, 0.35f), gate);
-        kit.Part(park, "gateSign", PrimitiveShape.Cube, new Vector3(0, 2.9f, -Half - 1), new Vector3(5.8f, 0.8f, 0.2f), Palette.Wood);
+        kit.Part(park, "gatePost1", PrimitiveShape.Cylinder, new Vector3(-2.9f, 1.5f, -Half - 1), new Vector3(0.35f, 1.5f, 0.35f), gate);
+        kit.Part(park, "gatePost2", PrimitiveShape.Cylinder, new Vector3(2.9f, 1.5f, -Half - 1), new Vector3(0.35f, 1.5f, 0.35f), gate);
+        kit.Part(park, "gateSign", PrimitiveShape.Cube, new Vector3(0, 3.1f, -Half - 1), new Vector3(6.4f, 1.2f, 0.2f), Palette.Wood);
         var sign = new GameObject(kit.Host, "gateSignText", park);
-        sign.Transform.LocalPosition = new Vector3(0, 2.9f, -Half - 1.15f);
+        sign.Transform.LocalPosition = new Vector3(0, 3.1f, -Half - 1.15f);
         var text = sign.AddComponent<WorldText>();
         text.Text = "ざんぽこうえん";
         text.Color = Color.White;
-        text.LineHeight = 0.75f;
+        text.LineHeight = 0.9f;
         text.Outline = Palette.ZanpoHair;
+        // Flat on the board: a text turned to the camera would lean back into the wood and lose its tops.
+        text.FaceCamera = false;
 
         var pieces = new ParkPieces(kit);
         pieces.Slide(park, "slide", new Vector3(-14f, 0, 12f), 0f);
