@@ -95,6 +95,22 @@ public class ParkBattleLivesAndAdsTests
         Assert.Equal(2, play.State.zanpoHP);
     }
 
+    /// <summary>The battle's own revive stands Zanpo up again by itself, whatever ran before it.</summary>
+    [Fact]
+    public void The_battle_s_revive_alone_gives_back_movement_collider_and_the_rotation_only_freeze()
+    {
+        var play = Beaten();
+        Assert.Equal(RigidbodyConstraints.None, play.MoverBody.Constraints);
+        play.State.ParkBattleResurrection();
+        Assert.True(play.Controller.Enabled);
+        Assert.True(play.Hero.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.Equal(RigidbodyConstraints.FreezeRotation, play.MoverBody.Constraints);
+        Assert.False(play.MoverBody.UseGravity);
+        Assert.Equal(3, play.State.zanpoHP);
+        play.Seconds(2);
+        Assert.False(play.Active("retryButton"));
+    }
+
     [Theory]
     [InlineData("OnRetrayClick", true, "ParkBattle")]
     [InlineData("OnRetrayClick", false, "ParkBattle")]
@@ -137,6 +153,19 @@ public class ParkBattleLivesAndAdsTests
         play.Seconds(2);
         Assert.False(play.Active("goalCoinButton"));
         Assert.Equal(before + 600, play.Saved);
+    }
+
+    [Fact]
+    public void A_bonus_taken_before_the_clear_screen_is_not_offered_at_it()
+    {
+        var play = new ParkBattlePlay().HoldBoss();
+        play.Boss.bossMokujinHp = 0;
+        play.Seconds(1);
+        play.Boss.isGetCoin = true;
+        play.Seconds(2.3);
+        Assert.True(play.Boss.isGameClear);
+        Assert.True(play.Active("retryButton"));
+        Assert.False(play.Active("goalCoinButton"));
     }
 
     [Fact]
