@@ -52,6 +52,8 @@ public static class GameScenes
         ["PushZanpo"] = Games.PushPop.Scenes.PushPopSceneBuilder.Build,
         ["ZanpoOfTitan"] = Games.Tank.Scenes.ZanpoOfTitanSceneBuilder.Build,
         ["OniTaiji"] = Games.OniHunt.Scenes.OniTaijiSceneBuilder.Build,
+        ["ParkBattle"] = Games.ParkBattle.Scenes.ParkBattleSceneBuilder.Build,
+        ["DanchiBattle"] = Games.DanchiBattle.Scenes.DanchiBattleSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

@@ -35,5 +35,7 @@ public static class GameSetup
         Games.FlyRun.Audio.FlyRunSounds.DefineIn(bank);
         Games.Tank.Audio.TitanSounds.DefineIn(bank);
         Games.OniHunt.Audio.OniHuntSounds.DefineIn(bank);
+        Games.ParkBattle.Audio.ParkBattleSounds.DefineIn(bank);
+        Games.DanchiBattle.Audio.DanchiSounds.DefineIn(bank);
     }
 }

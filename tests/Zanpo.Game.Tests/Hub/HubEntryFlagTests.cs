@@ -64,7 +64,7 @@ public class HubEntryFlagTests
             ("Title", "OniTaijiCansel", Writes([]), null),
             ("Title", "OnigashimaSelect", Writes([]), null),
             ("Title", "OniTaijiPlay", Writes([], "Title.isOniTaiji"), "OniTaiji"),
-            ("Title", "ParkBattleSelect", Writes(Weapons, "Title.isParkBattle"), "ParkBattle"),
+            ("Title", "ParkBattleSelect", Writes(Weapons.Concat(Modes).Concat(Courses), "Title.isParkBattle"), "ParkBattle"),
             ("Title", "MiniGameSelect", Writes([]), null),
             ("Title", "MiniGameUnSelect", Writes([]), null),
             ("Title", "HideAndSeeKPlay", Writes(Modes.Concat(Weapons)), "DanchiBattle"),

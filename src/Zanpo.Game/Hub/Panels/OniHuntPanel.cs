@@ -42,7 +42,7 @@ internal static class OniHuntPanel
 
     internal static void PlayPark(Title t)
     {
-        Title.isParkBattle = true;
+        Games.ParkBattle.ParkBattleLaunch.ChooseMode();
         OniHuntLaunch.ClearWeapons();
         t.Scenes.LoadScene(OniHuntLaunch.ParkBattleScene);
     }
