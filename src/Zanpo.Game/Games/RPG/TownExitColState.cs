@@ -46,7 +46,7 @@ public sealed class TalkSkipFlash : Component
     protected override void FixedUpdate()
     {
         flashTime += GameTime.FixedStep;
-        var image = GetComponent<Zanpo.Engine.UI.Image>();
+        var image = GetComponent<Zanpo.Engine.UI.Graphic>();
         if (flashTime < 0.75f)
         {
             if (image is not null) image.Color = image.Color.WithAlpha(Math.Max(0f, image.Color.A - 0.05f));
