@@ -69,8 +69,8 @@ public static class RpgMenuBuilder
             var mark = UiFactory.Label(button.GameObject, "enemyLevelTrueList" + i, "★", new Vector2(-185, 0), new Vector2(40, 40), 32, Palette.Gold);
             mark.GameObject.SetActive(false);
             settings.enemyLevelTrueList.Add(mark.GameObject);
-            var lockImage = UiFactory.Panel(button.GameObject, "enemyLevelLockList" + i, Vector2.Zero, new Vector2(420, 54), Color.Black.WithAlpha(0.6f), 12);
-            UiFactory.Label(lockImage.GameObject, "LockText", "ロック", Vector2.Zero, new Vector2(400, 50), 28, Color.FromHex("#c9c2b0"));
+            var lockImage = UiFactory.Panel(button.GameObject, "enemyLevelLockList" + i, Vector2.Zero, new Vector2(420, 54), Color.Black.WithAlpha(0.72f), 12);
+            UiFactory.Label(lockImage.GameObject, "LockText", "ロック", new Vector2(150, 0), new Vector2(110, 44), 24, Palette.Gold);
             settings.enemyLevelLockList.Add(lockImage.GameObject);
         }
         var title = Panel(settingBox, "titleButton");
