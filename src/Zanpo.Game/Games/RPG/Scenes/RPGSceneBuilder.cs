@@ -82,9 +82,11 @@ public static partial class RPGSceneBuilder
         var findButton = RpgCanvasBuilder.ActionButton(canvas, "findButton", "しらべる", Palette.ButtonGreen, mover.Talk);
         var menuButton = UiFactory.Button(moveBox, "MenuOpen", "メニュー", new Vector2(-110, -50), new Vector2(180, 70), RpgCanvasBuilder.PadColor, manager.MenuOpen, "MenuOpen", 32, anchor: new Vector2(1, 1));
         menuButton.GetComponent<Image>()!.Outline = RpgCanvasBuilder.WindowRim;
+        menuButton.GameObject.AddComponent<BackButton>().WhenNothingOpen = true;
         if (menuButton.Transform.Find("Text")?.GameObject.GetComponent<Label>() is { } menuCaption) menuCaption.Outline = null;
         var (window, nameText, lines, prompt) = RpgCanvasBuilder.MessageWindow(canvas, "messageWindow", "TalkSkip", mover.TalkSkip, "nameText",
             new[] { "messageText", "messageSecondText", "messageThirdText" }, "talkSkipSprite");
+        window.AddComponent<KeyHoldButtonClick>().Keys = new[] { Engine.Input.Key.Space, Engine.Input.Key.Enter };
         var labels = new RpgMessageLabels(nameText, lines[0], lines[1], lines[2]);
         var menu = RpgMenuBuilder.Build(canvas, manager, mover);
 
@@ -161,7 +163,7 @@ public static partial class RPGSceneBuilder
         var state = hero.AddComponent<FieldPixelZanpoState>();
         state.gMane = manager;
 
-        var cameraObject = new GameObject(host, "Main Camera", hero) { Tag = "MainCamera" };
+        var cameraObject = new GameObject(host, "mainCamera", hero) { Tag = "MainCamera" };
         cameraObject.Transform.LocalPosition = FieldPixelZanpoState.CastleCamera;
         var camera = cameraObject.AddComponent<Camera>();
         camera.Orthographic = true;
