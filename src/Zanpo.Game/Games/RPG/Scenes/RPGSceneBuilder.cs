@@ -76,7 +76,9 @@ public static partial class RPGSceneBuilder
         var plate = UiFactory.Panel(canvas, "PlacePlate", new Vector2(20 + 110, -40), new Vector2(220, 56), RpgCanvasBuilder.PadColor, 14, new Vector2(0, 1));
         plate.RaycastTarget = false;
         var place = UiFactory.Label(plate.GameObject, "PlaceName", "", Vector2.Zero, new Vector2(200, 48), 30, Color.White);
-        place.GameObject.AddComponent<RpgPlaceLabel>().gMane = manager;
+        var placeName = place.GameObject.AddComponent<RpgPlaceLabel>();
+        placeName.gMane = manager;
+        placeName.plate = plate;
         var moveBox = RpgCanvasBuilder.MoveBox(canvas, mover);
         var talkButton = RpgCanvasBuilder.ActionButton(canvas, "talkButton", "はなす", Palette.ButtonBlue, mover.Talk);
         var findButton = RpgCanvasBuilder.ActionButton(canvas, "findButton", "しらべる", Palette.ButtonGreen, mover.Talk);
