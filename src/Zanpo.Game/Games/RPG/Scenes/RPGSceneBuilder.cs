@@ -11,7 +11,15 @@ using static Zanpo.Game.Games.RPG.Content.RpgWorldMaps;
 
 namespace Zanpo.Game.Games.RPG.Scenes;
 
-/// <summary>What the scene is made of, for the parts that add to it (the battle overlay, the menu's pages).</summary>
+/// <summary>
+/// What the scene is made of, for the parts that add to it (the battle overlay, the menu's pages).
+/// The walking state an encounter reads: <see cref="RPGGameSceneManager.isMove"/> (a direction is
+/// held; also <see cref="RPGmoveController.IsWalking"/>), the stage flags
+/// (<see cref="RPGGameSceneManager.isField"/>, <c>isTown</c>, <c>isCastle</c>) and the area
+/// (<see cref="RPGGameSceneManager.AreaCode"/>, 1 to 7, or the seven area flags). Switching the
+/// mover off (<c>Mover.Enabled</c>) stops the walk; <see cref="RPGmoveController.AllCansel"/>
+/// clears the held direction.
+/// </summary>
 public sealed record RpgSceneParts(GameHost Host, RPGGameSceneManager Manager, RPGmoveController Mover, FieldPixelZanpoState HeroState,
     GameObject Hero, GameObject FieldCamera, GameObject Canvas, RpgMenuBuilder.Pages Menu,
     GameObject FieldBGM, GameObject TownBgm, GameObject CastleBGM, GameObject FindButton, GameObject MoveBox);
