@@ -54,6 +54,7 @@ public static class GameScenes
         ["OniTaiji"] = Games.OniHunt.Scenes.OniTaijiSceneBuilder.Build,
         ["ParkBattle"] = Games.ParkBattle.Scenes.ParkBattleSceneBuilder.Build,
         ["DanchiBattle"] = Games.DanchiBattle.Scenes.DanchiBattleSceneBuilder.Build,
+        ["RPGScene"] = Games.RPG.Scenes.RPGSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

@@ -37,5 +37,6 @@ public static class GameSetup
         Games.OniHunt.Audio.OniHuntSounds.DefineIn(bank);
         Games.ParkBattle.Audio.ParkBattleSounds.DefineIn(bank);
         Games.DanchiBattle.Audio.DanchiSounds.DefineIn(bank);
+        Games.RPG.Audio.RpgSounds.DefineIn(bank);
     }
 }
