@@ -76,11 +76,12 @@ public sealed class CardFusionTests
         var a = t.ScreenPoint(card.GameObject);
         t.Host.Input.SetPointer(a, true);
         t.Host.StepFrames(1);
-        t.Host.Input.SetPointer(a + new System.Numerics.Vector2(0, -300), true);
+        Assert.True(t.Battle.isRight, $"pressed at {a}, card at {card.Transform.Position}, over {t.Host.Service<Zanpo.Engine.Pointer2D.WorldPointer2D>().Pressed}");
+        t.Host.Input.SetPointer(a + new System.Numerics.Vector2(0, -250), true);
         t.Host.StepFrames(6);
-        Assert.True(card.isMove);
+        Assert.True(card.isMove, $"tap {card.isRightTap} at {card.Transform.Position} destroyed {card.GameObject.IsDestroyed} fired {card.IsFired} held {t.Battle.isRight} fever {t.Battle.isFeverWait}");
         Assert.True(t.Battle.isRight);
-        t.Host.Input.SetPointer(a + new System.Numerics.Vector2(0, -300), false);
+        t.Host.Input.SetPointer(a + new System.Numerics.Vector2(0, -250), false);
         t.Host.StepFrames(2);
         Assert.False(card.IsFired);
         Assert.Equal(home.X, card.Transform.Position.X, 3);
