@@ -52,6 +52,7 @@ public static class GameScenes
         ["PushZanpo"] = Games.PushPop.Scenes.PushPopSceneBuilder.Build,
         ["ZanpoOfTitan"] = Games.Tank.Scenes.ZanpoOfTitanSceneBuilder.Build,
         ["CardBattle"] = Games.Cards.Scenes.CardBattleSceneBuilder.Build,
+        ["CardBossBattle"] = Games.Cards.Scenes.CardBossBattleSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

@@ -89,8 +89,8 @@ public static class CardSprites
         float x = cx - total / 2f;
         foreach (char d in digits)
         {
-            DrawDigit(p, d - '0', x, cy - h / 2f, w, h, 12f * scale + 4f, Ink);
-            DrawDigit(p, d - '0', x, cy - h / 2f, w, h, 12f * scale, color);
+            DrawDigit(p, d - '0', x, cy - h / 2f, w, h, 8f * scale + 3.5f, Ink);
+            DrawDigit(p, d - '0', x, cy - h / 2f, w, h, 8f * scale, color);
             x += w + gap;
         }
     }

@@ -156,8 +156,8 @@ public static class CardSceneParts
         card.audioSource = root.AddComponent<AudioSource>();
         card.chargeSE = Clip(host, CardSounds.Charge);
         card.finalFeverSE = Clip(host, CardSounds.FinalFever);
-        card.finalText1 = Text(picture.GameObject, "finalText1", "", new Vector3(0, -1.9f, -0.1f), 0.42f, Color.White);
-        card.finalText2 = Text(picture.GameObject, "finalText2", n.ToString(), new Vector3(-1.1f, 1.85f, -0.1f), 0.55f, Color.White);
+        card.finalText1 = Text(picture.GameObject, "finalText1", "", new Vector3(0, -1.36f, -0.1f), 0.2f, Color.White);
+        card.finalText2 = Text(picture.GameObject, "finalText2", n.ToString(), new Vector3(-0.74f, 1.3f, -0.1f), 0.3f, Color.White);
         card.finalFeverParticle = Effect(host, picture.GameObject, "finalFeverParticle", new Vector3(0, 0, -0.2f), Color.FromHex("#ff5cf0"), false, 40, 9f, 0.5f);
         return root;
     });
