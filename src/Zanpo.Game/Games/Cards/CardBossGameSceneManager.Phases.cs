@@ -179,7 +179,9 @@ public sealed partial class CardBossGameSceneManager
     {
         ruleButton?.SetActive(false);
         isBossAttack = false;
-        RunBossAttack();
+        wasBossAttack = false;
+        bossAttackVoice?.SetActive(false);
+        lifeDiffenceImage?.SetActive(false);
         stageBGM?.SetActive(false);
         gameOverSE?.SetActive(true);
         if (gameOverText is not null && !gameOverText.ActiveSelf)
@@ -190,6 +192,7 @@ public sealed partial class CardBossGameSceneManager
         gameOverVoice?.SetActive(true);
         bossAttackAnnounce?.SetActive(false);
         bossBallSE?.SetActive(false);
+        roun1Announce?.SetActive(false);
         resurrectionOpenTime += step;
         if (resurrectionOpenTime > RevivalPanelDelay && resurrectionBox is not null && !resurrectionBox.ActiveSelf)
         {
@@ -208,6 +211,7 @@ public sealed partial class CardBossGameSceneManager
         isLockOn = false;
         weakWaitTime = 0f;
         stageBGM?.SetActive(true);
+        if (!isFinalRound) roun1Announce?.SetActive(true);
         gameOverSE?.SetActive(false);
         gameOverText?.SetActive(false);
         gameOverVoice?.SetActive(false);

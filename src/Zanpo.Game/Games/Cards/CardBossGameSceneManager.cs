@@ -95,6 +95,9 @@ public sealed partial class CardBossGameSceneManager : Component, ICardBattleRul
     public GameObject? announceImage;
     public bool isCenter, isLeft, isRight;
 
+    /// <summary>The final fever's banner over the field.</summary>
+    public GameObject? feverText;
+
     private bool wasBossAttack;
     private bool hadRevival;
 
@@ -128,6 +131,7 @@ public sealed partial class CardBossGameSceneManager : Component, ICardBattleRul
         RunRevivalVoices(step);
         if (isClear)
         {
+            feverText?.SetActive(false);
             RunWin(step);
             return;
         }
@@ -144,6 +148,7 @@ public sealed partial class CardBossGameSceneManager : Component, ICardBattleRul
         if (isFinalRound && !isBossAttack && !isFinalFeverStart && !isFinalFever) RunFinalStage();
         if (isFinalFeverStart) RunFinalCutIn(step);
         if (isFinalFever) RunFinalFever(step);
+        if (feverText is not null && feverText.ActiveSelf != isFinalFever) feverText.SetActive(isFinalFever);
     }
 
     private void RunStart(float step)

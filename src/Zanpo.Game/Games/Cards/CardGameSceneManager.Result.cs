@@ -6,6 +6,7 @@ public sealed partial class CardGameSceneManager
     {
         isFever = false;
         isFeverWait = false;
+        feverText?.SetActive(false);
         if (endTextTime < 4f) audioSource?.Stop();
         mainCamera?.SetActive(true);
         subCamera?.SetActive(false);

@@ -73,6 +73,9 @@ public sealed partial class CardGameSceneManager : Component, ICardBattleRules
     public bool isRule;
     public bool isCenter, isLeft, isRight;
 
+    /// <summary>The fever's banner over the field, shown while the fever runs.</summary>
+    public GameObject? feverText;
+
     protected override void Awake()
     {
         expCount = Store.GetFloat(ExpKey, expCount);
@@ -105,6 +108,7 @@ public sealed partial class CardGameSceneManager : Component, ICardBattleRules
         }
         if (centerNum == leftNum && leftNum == rightNum) isFeverWait = true;
         if (isFeverWait && !isFever) RunCutIn(step);
+        if (feverText is not null && feverText.ActiveSelf != isFever) feverText.SetActive(isFever);
         if (isFever) RunFever(step);
         else
         {

@@ -18,6 +18,8 @@ public sealed class CardGameSceneManager1 : Component
     public GameObject? levelSelectImage;
     public GameObject? rewardButton, rewardButtonEmp;
 
+    private bool isReviving;
+
     private AdsService Ads => Host.Service<AdsService>();
     private CardGameSceneManager? Battle => GetComponent<CardGameSceneManager>();
     private CardBossGameSceneManager? Boss => GetComponent<CardBossGameSceneManager>();
@@ -118,8 +120,12 @@ public sealed class CardGameSceneManager1 : Component
 
     public void ResurrectionButtonClick()
     {
-        if (PayoutRunning || Boss is not { isGameOver: true }) return;
-        AdPatterns.AdGated(this, () => StartSequence(ReviveLater()));
+        if (PayoutRunning || isReviving || Boss is not { isGameOver: true }) return;
+        AdPatterns.AdGated(this, () =>
+        {
+            isReviving = true;
+            StartSequence(ReviveLater());
+        });
     }
 
     private System.Collections.IEnumerator RewardLater()
@@ -136,6 +142,7 @@ public sealed class CardGameSceneManager1 : Component
     private System.Collections.IEnumerator ReviveLater()
     {
         yield return Engine.Wait.Seconds(ResurrectionDelay);
+        isReviving = false;
         if (Boss is not { } boss) yield break;
         boss.isResurrection = true;
         boss.ResurrectionStart();

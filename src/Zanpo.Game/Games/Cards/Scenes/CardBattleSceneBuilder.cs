@@ -105,8 +105,8 @@ public static class CardBattleSceneBuilder
         var fx = new GameObject(host, "effects", root);
         fx.Transform.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f);
         enemy.hitParticle = Effect(host, fx, "hitParticle", new Vector3(0, 0, -0.5f), Color.FromHex("#fff3a8"), false, 24, 9f, 0.45f);
-        enemy.deadParticle = Effect(host, fx, "deadParticle", new Vector3(0, 0, -0.5f), Color.FromHex("#ff9f1c"), false, 70, 14f, 0.7f, lifetime: 0.8f);
-        enemy.feverHirParticle = Effect(host, fx, "feverHirParticle", new Vector3(0, 0, -0.6f), Color.FromHex("#7df9ff"), false, 60, 18f, 0.5f);
+        enemy.deadParticle = Effect(host, fx, "deadParticle", new Vector3(0, 0, -0.5f), Color.FromHex("#ff9f1c"), false, 36, 14f, 0.8f, lifetime: 0.7f);
+        enemy.feverHirParticle = Effect(host, fx, "feverHirParticle", new Vector3(0, 0, -0.6f), Color.FromHex("#7df9ff"), false, 24, 18f, 0.6f);
         return root;
     });
 
@@ -127,6 +127,7 @@ public static class CardBattleSceneBuilder
         m.killCountText = UiFactory.Label(killBox.GameObject, "killCountText", "0体", new Vector2(44, 0), new Vector2(130, 70), 46, Color.White);
         m.ruleButton = Button(canvas, "RuleButtonClick", "あそびかた", new Vector2(-120, 60), new Vector2(200, 64), Palette.ButtonBlue, m.RuleButtonClick, 26).GameObject;
         m.ruleButton.GetComponent<RectTransform>()!.AnchorMin = m.ruleButton.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0);
+        m.feverText = Banner(canvas, "feverText", "フィーバー！ 11が とびだす！", new Vector2(0, 20), 64, Color.FromHex("#7df9ff")).GameObject;
         m.endText = Banner(canvas, "endText", "タイムアップ！", new Vector2(0, 40), 120, Palette.Gold);
 
         var result = Board(canvas, "resultBox", Vector2.Zero, new Vector2(760, 560)).GameObject;
@@ -151,17 +152,4 @@ public static class CardBattleSceneBuilder
         buttons.levelSelectImage = LevelSelect(canvas, buttons, "Lv1 から あそぶ", "さいこうLv から あそぶ");
         m.announceImage = Rules(canvas, RuleLines, m.RuleCansel);
     }
-}
-
-/// <summary>The result's copy of the defeated count, so the panel shows the score next to the best.</summary>
-public sealed class CardResultKillLabel : Component
-{
-    public Label? label;
-
-    protected override void Update()
-    {
-        if (label is not null && GetComponentInParentManager() is { } m) label.Text = m.enemyKillCount + "体";
-    }
-
-    private CardGameSceneManager? GetComponentInParentManager() => Find("GameSceneManager")?.GetComponent<CardGameSceneManager>();
 }

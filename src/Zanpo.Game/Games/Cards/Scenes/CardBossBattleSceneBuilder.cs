@@ -99,7 +99,7 @@ public static class CardBossBattleSceneBuilder
         maou.hitSE = Clip(host, CardSounds.BossHit);
         var auraHolder = new GameObject(host, "maouEffects", root);
         auraHolder.Transform.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f);
-        maou.maouAura = Effect(host, auraHolder, "maouAura", new Vector3(0, 0, 0.5f), Color.FromHex("#b44de0").WithAlpha(0.3f), true, 0, 6f, 1.4f, 20f, 1.2f);
+        maou.maouAura = Effect(host, auraHolder, "maouAura", new Vector3(0, 3.4f, 0.5f), Color.FromHex("#b44de0").WithAlpha(0.3f), true, 0, 6f, 1.4f, 20f, 1.2f);
         maou.maouAura.SetActive(true);
         maou.clearAura = Effect(host, auraHolder, "clearAura", new Vector3(0, 0, -0.5f), Color.FromHex("#fff3a8"), true, 0, 8f, 0.8f, 60f, 1f);
         maou.picture = Picture(root, "maouPicture", CardSprites.Maou, scale, BossWorldSize, Vector3.Zero, 5);
@@ -218,10 +218,11 @@ public static class CardBossBattleSceneBuilder
         var final = Banner(canvas, "finalRoundAnnounce", CardBossGameSceneManager.TargetCaption(1), new Vector2(0, 60), 64, Palette.Gold);
         final.GameObject.AddComponent<CardGameFinalAnnounceState>();
         m.finalRoundAnnounce = final;
+        m.feverText = Banner(canvas, "feverText", "ファイナルフィーバー！", new Vector2(0, 20), 72, Color.FromHex("#ff8ad8")).GameObject;
         m.clearText = Banner(canvas, "clearText", "まおうを たおした！", new Vector2(0, 60), 110, Palette.Gold).GameObject;
-        m.gameOverText = Banner(canvas, "gameOverText", "やられた…", new Vector2(0, 120), 110, Color.FromHex("#7fb2ff")).GameObject;
+        m.gameOverText = Banner(canvas, "gameOverText", "やられた…", new Vector2(0, 220), 100, Color.FromHex("#7fb2ff")).GameObject;
 
-        var revive = Board(canvas, "resurrectionBox", new Vector2(0, -60), new Vector2(640, 360)).GameObject;
+        var revive = Board(canvas, "resurrectionBox", new Vector2(0, -90), new Vector2(640, 340)).GameObject;
         Outlined(UiFactory.Label(revive, "resurrectionTitle", "ふっかつ する？", new Vector2(0, 120), new Vector2(560, 64), 44, Palette.ButtonRed), 3);
         UiFactory.Label(revive, "resurrectionNote", "どうがを みると ライフが 3つに もどる", new Vector2(0, 55), new Vector2(600, 44), 28, Palette.Text);
         Button(revive, "ResurrectionButtonClick", "どうがで ふっかつ", new Vector2(0, -25), new Vector2(420, 76), Palette.ButtonGreen, buttons.ResurrectionButtonClick, 32);
