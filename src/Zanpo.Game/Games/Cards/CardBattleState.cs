@@ -86,6 +86,13 @@ public sealed partial class CardBattleState : Component, IPointerHandler2D
     public void CardAttack()
     {
         if (rules is null) return;
+        // Only the release of a press that took the card counts: a card already fired, or one
+        // whose press was turned away, stays as it is.
+        if (!IsHeld || IsFired || IsSpent)
+        {
+            if (IsHeld) FreeHold();
+            return;
+        }
         if (rules.FeverRunning || rules.IsOver || rules.IsLost)
         {
             // The release changes nothing on the field, but the lane is let go so the next press works.

@@ -90,6 +90,25 @@ public sealed class CardFusionTests
     }
 
     [Fact]
+    public void A_fired_card_pressed_in_flight_keeps_flying_and_holds_no_lane()
+    {
+        var t = new CardTable();
+        t.ToughEnemies();
+        t.Deal((CardLane.Center, 3));
+        var card = t.Card(CardLane.Center);
+        float home = card.Transform.Position.Y;
+        t.Tap(CardLane.Center);
+        t.Steps(1);
+        var p = t.ScreenPoint(card.GameObject);
+        t.Host.Input.SetPointer(p, true);
+        t.Host.Input.SetPointer(p, false);
+        t.Host.StepFrames(1);
+        Assert.True(card.IsFired);
+        Assert.True(card.GameObject.IsDestroyed || card.Transform.Position.Y > home + 1f);
+        Assert.False(t.Battle.isCenter);
+    }
+
+    [Fact]
     public void Leaving_the_touched_card_restores_the_held_cards_own_number()
     {
         var t = new CardTable();
