@@ -76,7 +76,7 @@ public sealed class CardBossBattleTests
         t.Seconds(0.3f);
         Assert.True(t.Boss.isBossAttack);
         Assert.True(t.Active("bossAttackAnnounce"));
-        Assert.False(t.Active("RuleButtonClick"));
+        Assert.False(t.Active("ruleButton"));
         Assert.InRange(spawner.BallsMade, 1, 2);
         Assert.All(t.Boss.lockonList, m => Assert.False(m!.ActiveSelf));
         float hp = t.Maou.hp;

@@ -15,7 +15,7 @@ public sealed class CardFeverTests
         Assert.True(t.Battle.isFeverWait);
         Assert.False(t.Active("mainCamera"));
         Assert.True(t.Active("subCamera"));
-        Assert.False(t.Active("RuleButtonClick"));
+        Assert.False(t.Active("ruleButton"));
         t.Seconds(3.4f);
         Assert.False(t.Battle.isFever);
         Assert.True(t.Host.FindIncludingInactive("zanpoCatImage")!.GetComponent<SpriteRenderer>()!.Color.A > 0.3f);
@@ -38,7 +38,7 @@ public sealed class CardFeverTests
             var card = t.Card(lane);
             Assert.InRange(card.defaultNum, 1, 11);
         }
-        Assert.True(t.Active("RuleButtonClick"));
+        Assert.True(t.Active("ruleButton"));
     }
 
     [Fact]

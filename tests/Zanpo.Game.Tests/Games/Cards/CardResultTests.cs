@@ -105,7 +105,7 @@ public sealed class CardResultTests
             Assert.Equal(adsBefore + 1, t.Ads.ShownCount);
             Assert.Equal(2, t.Battle.attackLevel);
             Assert.InRange(t.Battle.expCount, 17f, 23f);
-            Assert.False(t.Active("RewardButtonClick"));
+            Assert.False(t.Active("rewardButton"));
             Assert.True(t.Active("rewardButtonEmp"));
         }
         else
@@ -113,7 +113,7 @@ public sealed class CardResultTests
             Assert.Equal(adsBefore, t.Ads.ShownCount);
             Assert.Equal(1, t.Battle.attackLevel);
             Assert.InRange(t.Battle.expCount, 59f, 61f);
-            Assert.True(t.Active("RewardButtonClick"));
+            Assert.True(t.Active("rewardButton"));
         }
     }
 

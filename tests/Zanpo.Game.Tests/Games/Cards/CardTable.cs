@@ -52,7 +52,10 @@ internal sealed class CardTable
 
     public void Click(string name) => Assert.True(TryClick(name), $"no active button {name}");
 
-    public bool TryClick(string name) => Host.AllObjects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy && o.GetComponent<Button>() is not null)?.GetComponent<Button>()?.Click() ?? false;
+    /// <summary>Clicks the active button named so or calling a handler of that name, as a script's click does.</summary>
+    public bool TryClick(string name) => Host.AllObjects
+        .Select(o => o.ActiveInHierarchy ? o.GetComponent<Button>() : null)
+        .FirstOrDefault(b => b is not null && (b.Name == name || b.HandlerNames.Contains(name)))?.Click() ?? false;
 
     public void Seconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds * 60f));
 

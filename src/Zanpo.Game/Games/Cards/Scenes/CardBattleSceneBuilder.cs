@@ -125,7 +125,7 @@ public static class CardBattleSceneBuilder
         killBox.Rect.Pivot = new Vector2(1, 1);
         UiFactory.Label(killBox.GameObject, "killCaption", "たおした", new Vector2(-62, 0), new Vector2(100, 40), 22, Palette.Gold);
         m.killCountText = UiFactory.Label(killBox.GameObject, "killCountText", "0体", new Vector2(44, 0), new Vector2(130, 70), 46, Color.White);
-        m.ruleButton = Button(canvas, "RuleButtonClick", "あそびかた", new Vector2(-120, 60), new Vector2(200, 64), Palette.ButtonBlue, m.RuleButtonClick, 26).GameObject;
+        m.ruleButton = Button(canvas, "RuleButtonClick", "あそびかた", new Vector2(-120, 60), new Vector2(200, 64), Palette.ButtonBlue, m.RuleButtonClick, 26, name: "ruleButton").GameObject;
         m.ruleButton.GetComponent<RectTransform>()!.AnchorMin = m.ruleButton.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0);
         m.feverText = Banner(canvas, "feverText", "フィーバー！ 11が とびだす！", new Vector2(0, 20), 64, Color.FromHex("#7df9ff")).GameObject;
         m.endText = Banner(canvas, "endText", "タイムアップ！", new Vector2(0, 40), 120, Palette.Gold);
@@ -139,7 +139,7 @@ public static class CardBattleSceneBuilder
         m.highScoreText = UiFactory.Label(result, "highScoreText", "0体", new Vector2(150, 105), new Vector2(300, 50), 36, Palette.ButtonOrange);
         m.attackLevelText = UiFactory.Label(result, "attackLevelText", "こうげきりょくLv1", new Vector2(0, 50), new Vector2(500, 50), 34, Palette.Text);
         (m.expCountImage, m.expCountText) = ExpGauge(result, new Vector2(0, -15));
-        buttons.rewardButton = Button(result, "RewardButtonClick", "どうがで けいけんち もういちど", new Vector2(0, -95), new Vector2(520, 70), Palette.ButtonGreen, buttons.RewardButtonClick, 28).GameObject;
+        buttons.rewardButton = Button(result, "RewardButtonClick", "どうがで けいけんち もういちど", new Vector2(0, -95), new Vector2(520, 70), Palette.ButtonGreen, buttons.RewardButtonClick, 28, name: "rewardButton").GameObject;
         var spent = UiFactory.Panel(result, "rewardButtonEmp", new Vector2(0, -95), new Vector2(520, 70), Color.FromHex("#b8b8b8"), 18);
         UiFactory.Label(spent.GameObject, "rewardButtonEmpText", "うけとりました", Vector2.Zero, new Vector2(500, 60), 28, Color.White);
         spent.GameObject.SetActive(false);

@@ -209,7 +209,7 @@ public static class CardBossBattleSceneBuilder
         (m.life1, m.life2, m.life3) = (lives[0], lives[1], lives[2]);
         m.lifeWaitImage = UiFactory.Label(canvas, "lifeWaitImage", "ライフ", new Vector2(134, -108), new Vector2(200, 30), 22, Color.White, anchor: new Vector2(0, 1)).GameObject;
 
-        m.ruleButton = Button(canvas, "RuleButtonClick", "あそびかた", new Vector2(-120, 60), new Vector2(200, 64), Palette.ButtonBlue, m.RuleButtonClick, 26).GameObject;
+        m.ruleButton = Button(canvas, "RuleButtonClick", "あそびかた", new Vector2(-120, 60), new Vector2(200, 64), Palette.ButtonBlue, m.RuleButtonClick, 26, name: "ruleButton").GameObject;
         m.ruleButton.GetComponent<RectTransform>()!.AnchorMin = m.ruleButton.GetComponent<RectTransform>()!.AnchorMax = new Vector2(1, 0);
 
         m.roun1Announce = Banner(canvas, "roun1Announce", "あかい じゃくてんを ねらえ！", new Vector2(0, 70), 40, Color.FromHex("#ffcf8a")).GameObject;
@@ -237,7 +237,7 @@ public static class CardBossBattleSceneBuilder
         m.coinText = UiFactory.Label(result, "coinText", "0", new Vector2(130, 160), new Vector2(320, 56), 44, Palette.ButtonOrange);
         m.attackLevelText = UiFactory.Label(result, "attackLevelText", "こうげきりょくLv1", new Vector2(0, 90), new Vector2(500, 50), 34, Palette.Text);
         (m.expCountImage, m.expCountText) = ExpGauge(result, new Vector2(0, 20));
-        buttons.rewardButton = Button(result, "RewardButtonClick", "どうがで +1000コイン", new Vector2(0, -85), new Vector2(480, 70), Palette.ButtonGreen, buttons.RewardButtonClick, 30).GameObject;
+        buttons.rewardButton = Button(result, "RewardButtonClick", "どうがで +1000コイン", new Vector2(0, -85), new Vector2(480, 70), Palette.ButtonGreen, buttons.RewardButtonClick, 30, name: "rewardButton").GameObject;
         var spent = UiFactory.Panel(result, "rewardButtonEmp", new Vector2(0, -85), new Vector2(480, 70), Color.FromHex("#b8b8b8"), 18);
         UiFactory.Label(spent.GameObject, "rewardButtonEmpText", "うけとりました", Vector2.Zero, new Vector2(460, 60), 28, Color.White);
         spent.GameObject.SetActive(false);

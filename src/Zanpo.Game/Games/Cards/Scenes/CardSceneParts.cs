@@ -226,8 +226,8 @@ public static class CardSceneParts
         return board;
     }
 
-    public static Button Button(GameObject parent, string handler, string caption, Vector2 position, Vector2 size, Color color, Action action, float fontSize = 30) =>
-        UiFactory.Button(parent, handler, caption, position, size, color, action, handler, fontSize);
+    public static Button Button(GameObject parent, string handler, string caption, Vector2 position, Vector2 size, Color color, Action action, float fontSize = 30, string? name = null) =>
+        UiFactory.Button(parent, name ?? handler, caption, position, size, color, action, handler, fontSize);
 
     /// <summary>The experience gauge and its label.</summary>
     public static (Image Gauge, Label Text) ExpGauge(GameObject parent, Vector2 position)
