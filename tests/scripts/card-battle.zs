@@ -72,9 +72,9 @@ wait 0.4
 frames 2
 expect-value GameSceneManager CardGameSceneManager.isFeverWait true
 expect-active subCamera true
-wait 1.6
+wait 3.2
 screenshot docs/shots/cards/card-battle-cut-in.png
-wait 2.2
+wait 0.6
 expect-value GameSceneManager CardGameSceneManager.isFever true
 expect-active mainCamera true
 wait 1.5

@@ -88,9 +88,9 @@ frames 3
 frames 2
 expect-value GameSceneManager CardBossGameSceneManager.isFinalFeverStart true
 expect-text finalRoundAnnounce "【3】を３つそろえろ！"
-wait 1.6
+wait 3.2
 screenshot docs/shots/cards/card-boss-cut-in.png
-wait 2.2
+wait 0.6
 expect-value GameSceneManager CardBossGameSceneManager.isFinalFever true
 wait 1.5
 screenshot docs/shots/cards/card-boss-final-fever.png

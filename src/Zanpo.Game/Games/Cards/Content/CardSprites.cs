@@ -52,6 +52,7 @@ public static class CardSprites
     public static Sprite Glow => SpriteCache.Get("card-glow", PaintGlow);
     public static Sprite CutInBackdrop => SpriteCache.Get("card-cutin", PaintCutIn);
     public static Sprite Bar => SpriteCache.Get("card-bar", () => { var s = Sprite.Generate("card-bar", 8, 8, (_, _) => Color.White); s.Pivot = new Vector2(0f, 0.5f); return s; });
+    public static Sprite ZanpoCat => SpriteCache.Get("card-zanpo-cat", PaintZanpoCat);
     public static Sprite Heart => SpriteCache.Get("card-heart", PaintHeart);
 
     private static Sprite PaintCard(int n)
@@ -69,7 +70,6 @@ public static class CardSprites
                 float a = i * MathF.PI / 6f;
                 p.Polygon(Color.White.WithAlpha(0.45f), (105, 120), (105 + MathF.Cos(a) * 150, 120 + MathF.Sin(a) * 150), (105 + MathF.Cos(a + 0.2f) * 150, 120 + MathF.Sin(a + 0.2f) * 150));
             }
-            p.RoundRect(15, 15, CardWidth - 30, CardHeight - 30, 13, Color.White.WithAlpha(0.0f));
         }
         DrawNumber(p, n, 105, 118, 64, 110, mark);
         DrawEmblems(p, n, mark);
@@ -393,6 +393,39 @@ public static class CardSprites
         });
         s.PixelsPerUnit = 20f;
         return s;
+    }
+
+    private static Sprite PaintZanpoCat()
+    {
+        // Zanpo in his cat hood, eyes sparkling, one paw up with a card of 11: the fever's face.
+        var hood = Color.FromHex("#ffb347");
+        var p = new ShapePainter(420, 420);
+        p.Ellipse(210, 410, 150, 90, Ink).Ellipse(210, 410, 142, 82, Palette.ZanpoShirt);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            p.Polygon(Ink, (210 + side * 150, 150), (210 + side * 140, 20), (210 + side * 50, 80));
+            p.Polygon(hood, (210 + side * 138, 144), (210 + side * 130, 38), (210 + side * 62, 86));
+            p.Polygon(Palette.Cheek, (210 + side * 118, 124), (210 + side * 114, 62), (210 + side * 80, 96));
+        }
+        p.Circle(210, 200, 150, Ink).Circle(210, 200, 143, hood);
+        p.Circle(210, 222, 112, Ink).Circle(210, 222, 106, Palette.ZanpoSkin);
+        p.Ellipse(210, 140, 100, 40, Palette.ZanpoHair);
+        for (int i = 0; i < 5; i++) p.Circle(130 + i * 40, 160 + (i % 2) * 6, 22, Palette.ZanpoHair);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            p.Ellipse(210 + side * 44, 224, 20, 26, Palette.Eye);
+            p.Circle(210 + side * 44 - 6, 214, 8, Color.White).Circle(210 + side * 44 + 7, 234, 4, Color.White);
+            p.Ellipse(210 + side * 76, 262, 22, 12, Palette.Cheek);
+            for (int w = -1; w <= 1; w++) p.Capsule(210 + side * 110, 262 + w * 12, 210 + side * 160, 254 + w * 18, 2.5f, Ink);
+        }
+        p.Ellipse(210, 282, 30, 22, Color.FromHex("#c0392b")).Ellipse(210, 272, 32, 12, Palette.ZanpoSkin);
+        p.Polygon(Color.FromHex("#ff9aa8"), (200, 250), (220, 250), (210, 260));
+        // The raised paw with its card.
+        p.RoundRect(318, 196, 76, 112, 10, Ink).RoundRect(323, 201, 66, 102, 8, Palette.Gold);
+        p.Capsule(342, 230, 342, 276, 7, Color.FromHex("#ff8c00")).Capsule(370, 230, 370, 276, 7, Color.FromHex("#ff8c00"));
+        p.Circle(330, 300, 32, Ink).Circle(330, 300, 27, hood);
+        foreach (var (x, y) in new[] { (312f, 284f), (330f, 278f), (348f, 284f) }) p.Circle(x, y, 6, Palette.Cheek);
+        return p.ToSprite("card-zanpo-cat", 0.5f, 0.5f, 100f);
     }
 
     private static Sprite PaintHeart()

@@ -65,7 +65,7 @@ public static class CardBossBattleSceneBuilder
         m.gameOverSE = Sound(host, "gameOverSE", null, "gameover");
         m.gameOverVoice = Sound(host, "gameOverVoice", null, "chirp-sad");
 
-        var (glow, cat) = CutInStage(host, "とどめだ!!");
+        var (glow, cat) = CutInStage(host, "とどめだ!!", captionY: -8.4f);
         m.glowSpot = glow;
         m.zanpoCatImage = cat;
 

@@ -5,7 +5,6 @@ using Zanpo.Engine.UI;
 using Zanpo.Game.Content;
 using Zanpo.Game.Games.Cards.Audio;
 using Zanpo.Game.Games.Cards.Content;
-using Zanpo.Game.Hub.Content;
 
 namespace Zanpo.Game.Games.Cards.Scenes;
 
@@ -197,17 +196,17 @@ public static class CardSceneParts
     }
 
     /// <summary>The cut-in stage the sub camera looks at: a burst of speed lines, the growing glow and the cat-eared Zanpo fading in.</summary>
-    public static (GameObject Glow, SpriteRenderer Picture) CutInStage(GameHost host, string caption)
+    public static (GameObject Glow, SpriteRenderer Picture) CutInStage(GameHost host, string caption, float captionY = 7.6f)
     {
         var stage = new GameObject(host, "cutInStage");
         stage.Transform.Position = new Vector3(0, CutInY, 0);
         Sprite(host, "cutInBackdrop", stage, CardSprites.CutInBackdrop, new Vector3(0, 0, 5), -10);
         var glow = Sprite(host, "glowSpot", stage, CardSprites.Glow, new Vector3(0, 0, 1), 0, Vector3.Zero);
         glow.SetActive(false);
-        var cat = Sprite(host, "zanpoCatImage", stage, SkinPortraits.Paint(Skin.Cat), new Vector3(0, -0.5f, 0), 5, new Vector3(8.5f, 8.5f, 1f));
+        var cat = Sprite(host, "zanpoCatImage", stage, CardSprites.ZanpoCat, new Vector3(0, -1f, 0), 5, new Vector3(3.6f, 3.6f, 1f));
         var picture = cat.GetComponent<SpriteRenderer>()!;
         picture.Color = new Color(1f, 1f, 1f, 0f);
-        Text(stage, "cutInCaption", caption, new Vector3(0, 7.6f, -1f), 2.2f, Palette.Gold);
+        Text(stage, "cutInCaption", caption, new Vector3(0, captionY, -1f), 2.2f, Palette.Gold);
         return (glow, picture);
     }
 
