@@ -40,34 +40,6 @@ tap-at CardRight
 wait 0.4
 tap-at CardRight
 wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
-tap-at CardRight
-wait 0.4
 # Three equal numbers: the cut-in runs on the sub camera, then the fever fires elevens by themselves.
 frames 2
 expect-value GameSceneManager CardGameSceneManager.isFeverWait true
@@ -82,7 +54,7 @@ screenshot docs/shots/cards/card-battle-fever.png
 wait 6
 expect-value GameSceneManager CardGameSceneManager.isFever false
 # Time-up at sixty seconds, the result five seconds later.
-wait 38.5
+wait 44.4
 expect-value GameSceneManager CardGameSceneManager.isClear true
 expect-active endText true
 expect-text limitTimeCountText "0.00"

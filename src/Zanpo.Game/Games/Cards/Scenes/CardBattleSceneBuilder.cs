@@ -105,8 +105,8 @@ public static class CardBattleSceneBuilder
         var fx = new GameObject(host, "effects", root);
         fx.Transform.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f);
         enemy.hitParticle = Effect(host, fx, "hitParticle", new Vector3(0, 0, -0.5f), Color.FromHex("#fff3a8"), false, 24, 9f, 0.45f);
-        enemy.deadParticle = Effect(host, fx, "deadParticle", new Vector3(0, 0, -0.5f), Color.FromHex("#ff9f1c"), false, 36, 14f, 0.8f, lifetime: 0.7f);
-        enemy.feverHirParticle = Effect(host, fx, "feverHirParticle", new Vector3(0, 0, -0.6f), Color.FromHex("#7df9ff"), false, 24, 18f, 0.6f);
+        enemy.deadParticle = Effect(host, fx, "deadParticle", new Vector3(0, 0, -0.5f), Color.FromHex("#ff9f1c"), false, 26, 14f, 0.9f, lifetime: 0.6f);
+        enemy.feverHirParticle = Effect(host, fx, "feverHirParticle", new Vector3(0, 0, -0.6f), Color.FromHex("#7df9ff"), false, 16, 18f, 0.7f);
         return root;
     });
 

@@ -186,7 +186,7 @@ public static class CardSceneParts
         }
         GameObject Elec(CardLane lane)
         {
-            var e = Effect(host, canvas, lane.ToString().ToLowerInvariant() + "ElecParticle", new Vector3(LaneX(lane), 0f, -1f), Color.FromHex("#7df9ff"), true, 0, 14f, 0.4f, 40f, 0.5f);
+            var e = Effect(host, canvas, lane.ToString().ToLowerInvariant() + "ElecParticle", new Vector3(LaneX(lane), 0f, -1f), Color.FromHex("#7df9ff"), true, 0, 14f, 0.45f, 28f, 0.5f);
             return e;
         }
         (board.centerSpark, board.leftSpark, board.rightSpark) = (Spark(CardLane.Center), Spark(CardLane.Left), Spark(CardLane.Right));
