@@ -106,6 +106,18 @@ public sealed class CardBossBattleTests
         Assert.Equal(3, t.Boss.life);
     }
 
+    [Fact]
+    public void A_held_card_lets_a_ball_pass_and_the_life_zone_takes_a_life()
+    {
+        var t = Started();
+        t.Drag(CardLane.Left, CardLane.Left, release: false, frames: 2);
+        var held = t.Host.FindAllWithTag("CardLeft").Select(o => o.GetComponent<CardBattleState>()!).Single(c => c.IsHeld);
+        t.Host.Instantiate(t.Host.FindComponent<BossAttackSpawnGenerator>()!.ballPrefab!, new System.Numerics.Vector3(CardLaneX(CardLane.Left), 0f, 0f), null, t.Host.Find("Canvas")!.Transform);
+        t.Seconds(2.5f);
+        Assert.False(held.GameObject.IsDestroyed);
+        Assert.Equal(2, t.Boss.life);
+    }
+
     private static float CardLaneX(CardLane lane) => Zanpo.Game.Games.Cards.Scenes.CardSceneParts.LaneX(lane);
 
     [Theory]

@@ -59,6 +59,26 @@ public sealed class CardFeverTests
     }
 
     [Fact]
+    public void An_enemy_in_its_death_still_takes_cards_and_scores_nothing_more()
+    {
+        var t = new CardTable();
+        t.ToughEnemies();
+        t.Deal((CardLane.Right, 11));
+        var enemy = t.Enemy(CardLane.Right);
+        t.Tap(CardLane.Right);
+        t.Steps(12);
+        Assert.True(enemy.isDead);
+        Assert.Equal(1, t.Battle.enemyKillCount);
+        t.Deal((CardLane.Right, 11));
+        var second = t.Card(CardLane.Right);
+        t.Tap(CardLane.Right);
+        t.Steps(10);
+        Assert.True(second.GameObject.IsDestroyed);
+        Assert.Equal(1, t.Battle.enemyKillCount);
+        Assert.Single(t.Resting(CardLane.Right));
+    }
+
+    [Fact]
     public void A_card_destroyed_while_held_frees_its_lane()
     {
         var t = new CardTable();
