@@ -55,6 +55,8 @@ public static class GameScenes
         ["ParkBattle"] = Games.ParkBattle.Scenes.ParkBattleSceneBuilder.Build,
         ["DanchiBattle"] = Games.DanchiBattle.Scenes.DanchiBattleSceneBuilder.Build,
         ["RPGScene"] = Games.RPG.Scenes.RPGSceneBuilder.Build,
+        ["CardBattle"] = Games.Cards.Scenes.CardBattleSceneBuilder.Build,
+        ["CardBossBattle"] = Games.Cards.Scenes.CardBossBattleSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

@@ -38,5 +38,6 @@ public static class GameSetup
         Games.ParkBattle.Audio.ParkBattleSounds.DefineIn(bank);
         Games.DanchiBattle.Audio.DanchiSounds.DefineIn(bank);
         Games.RPG.Audio.RpgSounds.DefineIn(bank);
+        Games.Cards.Audio.CardSounds.DefineIn(bank);
     }
 }
