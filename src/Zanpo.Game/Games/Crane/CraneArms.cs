@@ -21,7 +21,11 @@ public sealed class CraneArms : Component
 
     private Animator? animator;
 
-    /// <summary>The pose the bools ask for: a loose grip over a middle grip over open over closed.</summary>
+    /// <summary>
+    /// The pose the bools ask for: a loose grip over a middle grip over the release over the
+    /// claw's opening, else closed. "CraneClose" is the small claw's release over the chute:
+    /// it swings the arms open so what they hold drops out.
+    /// </summary>
     public float TargetAngle
     {
         get
@@ -29,6 +33,7 @@ public sealed class CraneArms : Component
             if (animator is null) return ClosedAngle;
             if (animator.GetBool("CraneMiddleLoose")) return LooseAngle;
             if (animator.GetBool("CraneCloseMiddle")) return GripMiddleAngle;
+            if (animator.GetBool("CraneClose")) return OpenAngle;
             if (animator.GetBool("CraneOpen")) return OpenAngle;
             return ClosedAngle;
         }

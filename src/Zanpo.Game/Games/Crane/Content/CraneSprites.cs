@@ -34,6 +34,11 @@ public static class CraneSprites
 
     public static Sprite Glass => SpriteCache.Get("crane-glass", PaintGlass);
 
+    /// <summary>One slanted reflection on the glass, a unit wide and three high at scale 1.</summary>
+    public static Sprite GlassStreak => SpriteCache.Get("crane-glass-streak", () => new ShapePainter(40, 120)
+        .Polygon(Color.White.WithAlpha(0.2f), (24, 0), (40, 0), (16, 120), (0, 120))
+        .ToSprite("craneGlassStreak", 0.5f, 0.5f, 40f));
+
     public static Sprite Hub => SpriteCache.Get("crane-hub", () => new ShapePainter(96, 72)
         .RoundRectGradient(4, 6, 88, 50, 14, Color.FromHex("#f4f7fb"), MetalDark)
         .RoundRect(28, 50, 40, 18, 6, MetalDark)
@@ -50,11 +55,24 @@ public static class CraneSprites
         .Circle(32, 32, 31, Color.FromHex("#ff3b3b").WithAlpha(0.35f)).Circle(32, 32, 16, Color.FromHex("#ff3b3b")).Circle(27, 27, 5, Color.White)
         .ToSprite("craneLamp", 0.5f, 0.5f, 80));
 
-    public static Sprite ExitGlow => SpriteCache.Get("crane-exit-glow", () => new ShapePainter(160, 120)
-        .RoundRect(0, 0, 160, 120, 26, Color.FromHex("#fff36b").WithAlpha(0.35f))
-        .RoundRect(10, 10, 140, 100, 20, Color.FromHex("#fff36b").WithAlpha(0.55f))
-        .RoundRect(22, 22, 116, 76, 14, Color.FromHex("#ffffff").WithAlpha(0.35f))
-        .ToSprite("craneExitGlow", 0.5f, 0.5f, 40));
+    /// <summary>A glowing frame round the chute, clear in the middle so the prize shows through.</summary>
+    public static Sprite ExitGlow => SpriteCache.Get("crane-exit-glow", PaintExitGlow);
+
+    private static Sprite PaintExitGlow()
+    {
+        var p = new ShapePainter(160, 120);
+        var glow = Color.FromHex("#fff36b");
+        // Rims from the outside in, brighter toward the edge of the opening.
+        p.RoundRect(0, 0, 160, 120, 26, glow.WithAlpha(0.25f));
+        p.RoundRect(6, 6, 148, 108, 22, glow.WithAlpha(0.5f));
+        p.RoundRect(12, 12, 136, 96, 18, glow.WithAlpha(0.9f));
+        var sprite = p.ToSprite("craneExitGlow", 0.5f, 0.5f, 40);
+        // Clear the middle: the chute's inside stays in view.
+        for (int y = 20; y < 100; y++)
+            for (int x = 20; x < 140; x++)
+                sprite.Pixels[y * 160 + x] = glow.WithAlpha(0.08f);
+        return sprite;
+    }
 
     /// <summary>The small doll: Zanpo in his orange shirt. Middle: in a blue frog hood. Large: a golden king with a crown.</summary>
     public static Sprite SmallDoll => SpriteCache.Get("crane-doll-small", () => PaintDoll("craneDollSmall", Palette.ZanpoShirt, Palette.ZanpoHair, hood: null, crown: false));

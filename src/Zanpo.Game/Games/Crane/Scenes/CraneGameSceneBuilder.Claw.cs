@@ -177,7 +177,7 @@ public static partial class CraneGameSceneBuilder
         rb.LinearDamping = 0.2f;
         doll.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var sense = doll.AddComponent<CircleCollider2D>();
-        sense.Radius = 0.52f;
+        sense.Radius = 0.3f;
         sense.IsTrigger = true;
         var state = doll.AddComponent<ZanpoDollState>();
         state.colBox = sense;

@@ -93,7 +93,9 @@ public static partial class CraneGameSceneBuilder
 
     private static void BuildCabinet(GameHost host, GameObject machine)
     {
-        SceneKit2D.Sprite(host, "arcadeWall", null, CraneSprites.Wall, new Vector3(CameraSpot.X, CameraSpot.Y, 5), WallOrder, scale: 1f);
+        // The arcade's wall shows only right of the cabinet, so only that strip is drawn.
+        float viewRight = CameraSpot.X + CameraSize * 16f / 9f;
+        Piece(host, machine, "arcadeWall", CraneSprites.Wall, (RightWallOuter + viewRight) / 2, CameraSpot.Y, (viewRight - RightWallOuter) / 32f, 2 * CameraSize / 18f, WallOrder);
         float insideLeft = LeftWallInner, insideRight = RightWallInner;
         Piece(host, machine, "machineInside", CraneSprites.Inside, (insideLeft + insideRight) / 2, (FloorTop + RailY) / 2, (insideRight - insideLeft) / 25f, (RailY - FloorTop) / 12f, InsideOrder);
 
@@ -115,12 +117,15 @@ public static partial class CraneGameSceneBuilder
         Tint(host, machine, "chuteBack", LeftWallInner, DividerLeft, ChuteFloorTop, FloorTop + 1f, Color.FromHex("#5a1e4a"), InsideOrder + 1);
 
         // The glass front and the glass of the prize door.
-        Piece(host, machine, "glassFront", CraneSprites.Glass, (LeftWallInner + RightWallInner) / 2, (FloorTop + RailY) / 2, (RightWallInner - LeftWallInner) / 25f, (RailY - FloorTop) / 12f, GlassOrder);
+        // The glass: a few slanted reflections across the front (the pane itself is clear).
+        (float X, float Width)[] streaks = { (-9.5f, 1.6f), (-8.2f, 0.5f), (5.8f, 1.1f) };
+        for (int i = 0; i < streaks.Length; i++)
+            Piece(host, machine, "glassFront" + i, CraneSprites.GlassStreak, streaks[i].X, (FloorTop + RailY) / 2, streaks[i].Width, (RailY - FloorTop) / 3f, GlassOrder);
         Piece(host, machine, "prizeDoorGlass", CraneSprites.Glass, (LeftWallInner + DividerLeft) / 2, (ChuteFloorTop + FloorTop) / 2, (DividerLeft - LeftWallInner) / 25f, (FloorTop - ChuteFloorTop) / 12f, GlassOrder);
         var sign = new GameObject(host, "exitSign", machine);
-        sign.Transform.Position = new Vector3((LeftWallInner + DividerLeft) / 2, FloorTop - 0.1f, -0.2f);
+        sign.Transform.Position = new Vector3((LeftWallInner + DividerLeft) / 2, DividerTop - 0.4f, -0.2f);
         var signText = sign.AddComponent<WorldText>();
-        signText.Text = "でぐち";
+        signText.Text = "でぐち\n▼";
         signText.LineHeight = 0.55f;
         signText.Color = Palette.Gold;
         signText.Outline = CraneSprites.FrameDark;

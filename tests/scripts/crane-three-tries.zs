@@ -1,0 +1,51 @@
+# The crane game on the small set: three tries from the sweep to the chute, the dolls they win
+# paid at once, the retry box with the dolls counted, three more tries for an ad, and home.
+seed 4
+ads ready
+set-save Coin 0
+scene CraneGame
+frames 2
+expect-active craneButton false
+expect-active number3 true
+click SmallDollSpawn
+wait 3
+expect-count ZanpoDollSmall 80
+expect-flag DollSpawnGenarator.isSmallAnim true
+mark
+
+click CraneMove
+expect-flag CraneController.craneCount 2
+expect-active number2 true
+wait 0.35
+click CraneUp
+wait 5
+screenshot docs/shots/crane/grab.png
+wait 20
+expect-active craneButton true
+
+click CraneMove
+wait 0.6
+click CraneUp
+wait 25
+expect-flag CraneController.isEnd false
+
+click CraneMove
+expect-active number0 true
+wait 0.2
+click CraneUp
+wait 25
+expect-flag CraneController.craneCount 0
+expect-flag CraneController.isEnd true
+expect-active retryBox true
+expect-active craneBox false
+
+# Out of tries, the start button is gone and the claw stays home.
+click RetryClick
+expect-ads 1
+expect-flag CraneController.craneCount 3
+expect-active retryBox false
+expect-active craneBox true
+click HomeClick
+expect-ads 2
+expect-scene "Title Scene"
+expect-flag CraneController.craneCount 3
