@@ -1,5 +1,5 @@
-# The crane game on the small set: three tries from the sweep to the chute, the dolls they win
-# paid at once, the retry box with the dolls counted, three more tries for an ad, and home.
+# The crane game on the small set: a doll dropped in the chute pays at once, then three tries from
+# the sweep to the chute, the retry box once they are used up, three more tries for an ad, and home.
 seed 4
 ads ready
 set-save Coin 0
@@ -11,16 +11,27 @@ click SmallDollSpawn
 wait 3
 expect-count ZanpoDollSmall 80
 expect-flag DollSpawnGenarator.isSmallAnim true
+expect-active craneButton true
+
 mark
+place ZanpoDollSmall CraneExit
+wait 0.5
+expect-save-change Coin 5
+expect-active exitFlash true
+wait 5
+expect-count ZanpoDollSmall 79
 
 click CraneMove
 expect-flag CraneController.craneCount 2
 expect-active number2 true
 wait 0.35
 click CraneUp
+expect-active pushButton true
 wait 5
 screenshot docs/shots/crane/grab.png
-wait 20
+wait 10
+screenshot docs/shots/crane/chute.png
+wait 10
 expect-active craneButton true
 
 click CraneMove
@@ -37,12 +48,14 @@ wait 25
 expect-flag CraneController.craneCount 0
 expect-flag CraneController.isEnd true
 expect-active retryBox true
+expect-active retryButton true
 expect-active craneBox false
+screenshot docs/shots/crane/retry.png
 
-# Out of tries, the start button is gone and the claw stays home.
 click RetryClick
 expect-ads 1
 expect-flag CraneController.craneCount 3
+expect-flag CraneController.isEnd false
 expect-active retryBox false
 expect-active craneBox true
 click HomeClick

@@ -102,6 +102,8 @@ public sealed class CreanGameSeanManager : Component
             dollCountText.GameObject.SetActive(true);
             dollCountText.Text = WonCount.ToString(CultureInfo.InvariantCulture) + CountSuffix;
         }
+        // The box shows the balance under the count, as the completed set's box does.
+        if (endCoinText is not null) endCoinText.Text = coin.ToString(CultureInfo.InvariantCulture);
     }
 
     private void Flash(float dt)
