@@ -99,7 +99,12 @@ public sealed partial class CraneController : Component
         honana?.SetActive(false);
         announceText?.SetActive(false);
         staff_Conspire?.SetActive(false);
-        staff_Unbelievable?.SetActive(false);
+        if (staff_Unbelievable is not null)
+        {
+            staff_Unbelievable.SetActive(false);
+            // The gasp grows him from his usual size each time.
+            staff_Unbelievable.Transform.LocalScale = Vector3.One;
+        }
         staff_Smile?.SetActive(false);
         staff_Nomal?.SetActive(true);
         PlaySweepSound();
@@ -265,6 +270,8 @@ public sealed partial class CraneController : Component
             {
                 isHonana = true;
                 honana?.SetActive(true);
+                // His innocent whistle stands in for his usual pose until the next try.
+                staff_Nomal?.SetActive(false);
             }
             PlayObject(catchSE);
         }

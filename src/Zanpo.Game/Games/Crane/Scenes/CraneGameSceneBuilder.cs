@@ -44,7 +44,7 @@ public static partial class CraneGameSceneBuilder
 
     // The attendant and his close-up.
     private static readonly Vector3 StaffSpot = new(13.4f, CabinetBottom + 0.15f, 0);
-    private static readonly Vector3 ConspireSpot = new(11.6f, 4.2f, 0);
+    private static readonly Vector3 ConspireSpot = new(6.4f, 6.4f, 0);
 
     // Draw order, back to front.
     private const int WallOrder = -100, InsideOrder = -50, DollOrder = 10, ClawOrder = 20, ChuteOrder = 25, GlassOrder = 40, FrameOrder = 45, StaffOrder = 60;
