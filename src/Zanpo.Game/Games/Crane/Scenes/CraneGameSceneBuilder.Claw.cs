@@ -27,6 +27,8 @@ public static partial class CraneGameSceneBuilder
         claw.Transform.Position = new Vector3(CraneController.HomeX, CraneController.TopHeight, 0);
         var body = claw.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
+        // It moves slowly wherever dolls are; sweeping the pile against it every step is waste.
+        body.ContinuousCollision = false;
         var source = claw.AddComponent<AudioSource>();
         source.Clip = host.Service<AudioSystem>().Sounds.Get(CraneSounds.Sweep);
         source.Loop = true;

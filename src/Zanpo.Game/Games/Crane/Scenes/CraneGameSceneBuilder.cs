@@ -202,6 +202,11 @@ public static partial class CraneGameSceneBuilder
     {
         var go = Piece(host, parent, name, CraneSprites.Square, x, y, width, height, order);
         go.GetComponent<SpriteRenderer>()!.Color = color;
+        // Thick enough that no doll passes through between steps, so the dolls are not swept
+        // against it: a settling pile would pay for that at every touch.
+        var body = go.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Static;
+        body.ContinuousCollision = false;
         // The collider is in the picture's units: one unit, stretched by the scale to the box.
         go.AddComponent<BoxCollider2D>().Size = Vector2.One;
         return go;
