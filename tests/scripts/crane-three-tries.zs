@@ -29,9 +29,9 @@ click CraneUp
 expect-active pushButton true
 wait 5
 screenshot docs/shots/crane/grab.png
-wait 10
+wait 10.1
 screenshot docs/shots/crane/chute.png
-wait 10
+wait 9.9
 expect-active craneButton true
 
 click CraneMove

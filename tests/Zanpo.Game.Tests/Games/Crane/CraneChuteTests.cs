@@ -33,13 +33,21 @@ public class CraneChuteTests
         Assert.Equal(1, play.Manager.WonCount);
         Assert.True(play.Manager.isExitFlash);
         Assert.False(doll.GetComponent<ZanpoDollState>()!.colBox!.Enabled);
+        // A tight claw's win: one cheer, however many dolls follow on this try.
+        play.DropInChute(template);
+        play.Host.StepFrames(3);
+        Assert.Single(play.Manager.GetComponent<AudioSource>()!.OneShots, s => s.Clip == play.Manager.yatta && s.VolumeScale == 0.75f);
+        // Two large dolls are the whole large set: its bonus comes with the second.
+        int bonus = set == nameof(DollSpawnGenarator.LargeDollSpawn) ? 600 : 0;
+        Assert.Equal(1000 + 2 * coins + bonus, play.Balance);
+        Assert.Equal(2, play.Manager.WonCount);
         play.Seconds(1.7);
         Assert.False(play.Manager.isExitFlash);
         Assert.False(play.Active("exitFlash"));
         Assert.False(doll.IsDestroyed);
         play.Seconds(3.3 + 0.1);
         Assert.True(doll.IsDestroyed);
-        Assert.Equal(1000 + coins, play.Balance);
+        Assert.Equal(1000 + 2 * coins + bonus, play.Balance);
     }
 
     [Fact]
