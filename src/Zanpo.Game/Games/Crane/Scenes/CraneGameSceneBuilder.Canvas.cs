@@ -56,7 +56,7 @@ public static partial class CraneGameSceneBuilder
         pressed.GameObject.SetActive(false);
         crane.pushButton = pressed.GameObject;
 
-        var announce = UiFactory.Label(canvas, "announceText", AnnounceText, new Vector2(SetBoardX, 220), new Vector2(900, 50), 30, Color.White);
+        var announce = UiFactory.Label(canvas, "announceText", AnnounceText, new Vector2(SetBoardX, 250), new Vector2(900, 46), 30, Color.White);
         announce.Outline = CraneSprites.FrameDark;
         announce.OutlineWidth = 4;
         crane.announceText = announce.GameObject;
@@ -94,6 +94,8 @@ public static partial class CraneGameSceneBuilder
         box.Outline = CraneSprites.FrameDark;
         box.OutlineWidth = 6;
         var get = UiFactory.Label(box.GameObject, "doolGetText", DollGetCaption, new Vector2(-60, 140), new Vector2(480, 60), 40, Palette.Text);
+        // Out of tries the box says what was won; a completed set says so instead.
+        get.GameObject.SetActive(false);
         manager.doolGetText = get.GameObject;
         manager.dollCountText = UiFactory.Label(box.GameObject, "dollCountText", "0" + CreanGameSeanManager.CountSuffix, new Vector2(230, 140), new Vector2(180, 70), 54, CraneSprites.Frame);
         var complete = UiFactory.Label(box.GameObject, "completeText", CompleteCaption, new Vector2(0, 140), new Vector2(700, 64), 40, CraneSprites.FrameDark);

@@ -47,10 +47,9 @@ public static partial class CraneGameSceneBuilder
         var cable = SceneKit2D.Sprite(host, "cable", claw, CraneSprites.Square, new Vector3(0, (RailY - CraneController.BottomHeight) / 2 + 0.2f, 0.05f), ClawOrder - 1);
         cable.Transform.LocalScale = new Vector3(0.08f, RailY - CraneController.BottomHeight, 1);
         cable.GetComponent<SpriteRenderer>()!.Color = Color.FromHex("#4c566a");
-        var hub = SceneKit2D.Sprite(host, "hub", claw, CraneSprites.Hub, Vector3.Zero, ClawOrder + 2, scale: 1.1f);
+        SceneKit2D.Sprite(host, "hub", claw, CraneSprites.Hub, Vector3.Zero, ClawOrder + 2, scale: 1.1f);
         var light = SceneKit2D.Sprite(host, "craneLight", claw, CraneSprites.Lamp, new Vector3(0, 0.15f, -0.05f), ClawOrder + 3, scale: 0.9f);
         light.SetActive(false);
-        _ = hub;
 
         var sensor = new GameObject(host, "catchSensor", claw);
         sensor.Transform.LocalPosition = new Vector3(SensorSpot, 0);
@@ -119,7 +118,7 @@ public static partial class CraneGameSceneBuilder
         return piece;
     }
 
-    private static GameObject BuildStaff(GameHost host, CraneController crane)
+    private static void BuildStaff(GameHost host, CraneController crane)
     {
         var staff = new GameObject(host, "staff");
         crane.staff_Nomal = SceneKit2D.Sprite(host, "staff_Nomal", staff, CraneSprites.StaffNormal, StaffSpot, StaffOrder);
@@ -132,12 +131,11 @@ public static partial class CraneGameSceneBuilder
         crane.staff_Conspire = SceneKit2D.Sprite(host, "staff_Conspire", staff, CraneSprites.StaffConspire, ConspireSpot, StaffOrder + 4);
         crane.staff_Conspire.Transform.LocalScale = CraneController.StaffHiddenScale;
         crane.staff_Conspire.SetActive(false);
-        return staff;
     }
 
     // ---- the dolls ----
 
-    private static DollSpawnGenarator BuildSpawner(GameHost host, CreanGameSeanManager manager)
+    private static DollSpawnGenarator BuildSpawner(GameHost host)
     {
         var spawnerObject = new GameObject(host, "DollSpawnGenarator");
         var spawner = spawnerObject.AddComponent<DollSpawnGenarator>();
@@ -151,8 +149,6 @@ public static partial class CraneGameSceneBuilder
             spawner.largeSpawnPoints.Add(Point(host, spawnerObject, "largeSpawnPoint" + (i + 1), new Vector3(LargeSpawnX[i], FloorTop + LargeDiameter / 2 + 0.3f, 0)));
         // The small dolls fall in across the floor, clear of the walls.
         spawner.smallSpread = (RightWallInner - DividerRight) / 2 - SmallDiameter;
-        spawner.smallSpawnPoint.Position = new Vector3((RightWallInner + DividerRight) / 2, SmallSpawn.Y, 0);
-        _ = manager;
         return spawner;
     }
 
@@ -163,27 +159,30 @@ public static partial class CraneGameSceneBuilder
         return point.Transform;
     }
 
-    private static int dollOrder;
-
-    private static Template DollTemplate(string name, string tag, Sprite sprite, float diameter, float mass) => new(name, h =>
+    private static Template DollTemplate(string name, string tag, Sprite sprite, float diameter, float mass)
     {
-        var doll = new GameObject(h, name) { Tag = tag };
-        doll.Transform.LocalScale = new Vector3(diameter, diameter, 1);
-        var r = doll.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        // Later dolls in front, the big ones behind the small.
-        r.SortingOrder = DollOrder + (int)(3 - diameter) + (dollOrder++ % 4);
-        var rb = doll.AddComponent<Rigidbody2D>();
-        rb.Mass = mass;
-        rb.AngularDamping = 2f;
-        rb.LinearDamping = 0.2f;
-        doll.AddComponent<CircleCollider2D>().Radius = 0.5f;
-        var sense = doll.AddComponent<CircleCollider2D>();
-        sense.Radius = 0.3f;
-        sense.IsTrigger = true;
-        var state = doll.AddComponent<ZanpoDollState>();
-        state.colBox = sense;
-        state.zanpoDoll = doll;
-        return doll;
-    });
+        int made = 0;
+        return new Template(name, h =>
+        {
+            var doll = new GameObject(h, name) { Tag = tag };
+            doll.Transform.LocalScale = new Vector3(diameter, diameter, 1);
+            var r = doll.AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            // The big ones behind the small, and neighbours in a few layers so they overlap as a heap.
+            r.SortingOrder = DollOrder + (int)(3 - diameter) + (made++ % 4);
+            var rb = doll.AddComponent<Rigidbody2D>();
+            rb.Mass = mass;
+            rb.AngularDamping = 2f;
+            rb.LinearDamping = 0.2f;
+            doll.AddComponent<CircleCollider2D>().Radius = 0.5f;
+            // The sensing box sits well inside the body, so neighbours in a heap never touch it.
+            var sense = doll.AddComponent<CircleCollider2D>();
+            sense.Radius = 0.3f;
+            sense.IsTrigger = true;
+            var state = doll.AddComponent<ZanpoDollState>();
+            state.colBox = sense;
+            state.zanpoDoll = doll;
+            return doll;
+        });
+    }
 }

@@ -38,7 +38,8 @@ public static partial class CraneGameSceneBuilder
     public const float SmallDiameter = 0.9f;
     public const float MiddleDiameter = 1.7f;
     public const float LargeDiameter = 2.4f;
-    private static readonly Vector3 SmallSpawn = new(-1.5f, 7f, 0);
+    /// <summary>The small dolls fall from high over the middle of the floor.</summary>
+    private static readonly Vector3 SmallSpawn = new((RightWallInner + DividerRight) / 2, 7f, 0);
     private static readonly float[] MiddleSpawnX = { -7f, -2.5f, 2f, 6.5f };
     private static readonly float[] LargeSpawnX = { -5f, 3f };
 
@@ -68,8 +69,7 @@ public static partial class CraneGameSceneBuilder
         manager.exitFlash = exitFlash;
 
         var crane = BuildClaw(host, machine, manager);
-        var staff = BuildStaff(host, crane);
-        _ = staff;
+        BuildStaff(host, crane);
 
         manager.stageBGM = SceneKit2D.Sound(host, "stageBGM", null, CraneSounds.StageMusic, loop: true);
         crane.stageBGM = manager.stageBGM;
@@ -85,7 +85,7 @@ public static partial class CraneGameSceneBuilder
         manager.compVoice = bank.Get("chirp-happy");
         manager.compSE = bank.Get(CraneSounds.Complete);
 
-        var spawner = BuildSpawner(host, manager);
+        var spawner = BuildSpawner(host);
         BuildCanvas(host, manager, crane, spawner);
     }
 
@@ -131,7 +131,7 @@ public static partial class CraneGameSceneBuilder
         signText.Outline = CraneSprites.FrameDark;
 
         // The marquee: the name in lights over a pink board ringed with bulbs.
-        const float top = RailY + 1.0f, bottom = RailY;
+        const float bottom = RailY;
         Tint(host, machine, "marquee", LeftWallOuter, RightWallOuter, bottom, CameraSpot.Y + CameraSize, CraneSprites.Frame, FrameOrder);
         Tint(host, machine, "marqueeBand", LeftWallOuter + 0.4f, RightWallOuter - 0.4f, bottom + 0.3f, CameraSpot.Y + CameraSize - 0.3f, CraneSprites.FrameDark, FrameOrder + 1);
         var title = new GameObject(host, "marqueeTitle", machine);
@@ -141,7 +141,6 @@ public static partial class CraneGameSceneBuilder
         titleText.LineHeight = 1.1f;
         titleText.Color = Color.FromHex("#fff36b");
         titleText.Outline = Color.FromHex("#7b1040");
-        _ = top;
 
         var lights = machine.AddComponent<MarqueeLights>();
         for (float x = LeftWallOuter + 0.3f; x <= RightWallOuter - 0.2f; x += 0.75f)
