@@ -37,6 +37,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("parkbattle", ParkBattleBench.Run),
     ("rpgfield", RpgFieldBench.Run),
     ("cards", CardsBench.Run),
+    ("crane", CraneBench.Run),
 };
 string[] needWindow = { "sprites2d", "sumo" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.

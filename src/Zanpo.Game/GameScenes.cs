@@ -57,6 +57,7 @@ public static class GameScenes
         ["RPGScene"] = Games.RPG.Scenes.RPGSceneBuilder.Build,
         ["CardBattle"] = Games.Cards.Scenes.CardBattleSceneBuilder.Build,
         ["CardBossBattle"] = Games.Cards.Scenes.CardBossBattleSceneBuilder.Build,
+        ["CraneGame"] = Games.Crane.Scenes.CraneGameSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

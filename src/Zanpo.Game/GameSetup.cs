@@ -39,5 +39,6 @@ public static class GameSetup
         Games.DanchiBattle.Audio.DanchiSounds.DefineIn(bank);
         Games.RPG.Audio.RpgSounds.DefineIn(bank);
         Games.Cards.Audio.CardSounds.DefineIn(bank);
+        Games.Crane.Audio.CraneSounds.DefineIn(bank);
     }
 }

@@ -21,6 +21,7 @@ public sealed class Rigidbody2D : Component
     private float angularDamping;
     private bool freezeRotation;
     private bool simulated = true;
+    private bool continuousCollision = true;
     private PhysicsWorld2D? world;
 
     internal BodyLink2D? Link { get; set; }
@@ -118,6 +119,18 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>
+    /// On (the default), moving bodies are swept between steps against this one when it is
+    /// static or kinematic, so a fast ball cannot pass through it even where it is thin. Off,
+    /// they meet it only where they stand after each step: for thick walls and slow bodies,
+    /// such as a pile of toys, which then skip a sweep per touching pair every step.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set { continuousCollision = value; if (Body is { } b) b.IgnoreCCD = !value; }
+    }
+
     /// <summary>Off: the body leaves the world (no motion, no contacts, exits reported) but keeps its values.</summary>
     public bool Simulated
     {
@@ -174,6 +187,7 @@ public sealed class Rigidbody2D : Component
         b.LinearVelocity = velocity.ToAether();
         b.AngularVelocity = freezeRotation ? 0f : angularVelocity * MathUtil.Deg2Rad;
         b.Enabled = simulated;
+        b.IgnoreCCD = !continuousCollision;
     }
 
     /// <summary>Keeps the body's velocity here when the body goes, so re-enabling resumes it.</summary>

@@ -28,6 +28,25 @@ public sealed class BodyMotionTests
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_fast_ball_is_stopped_by_a_thin_wall_unless_the_wall_s_continuous_collision_is_off(bool continuous, bool passes)
+    {
+        var host = Scene2D.NewHost();
+        var wall = Scene2D.Box(host, "Wall", new Vector2(5, 0), RigidbodyType2D.Static);
+        wall.Transform.LocalScale = new Vector3(0.1f, 4f, 1f);
+        wall.Body().ContinuousCollision = continuous;
+        var ball = Scene2D.Ball(host, "Ball", new Vector2(0, 0), radius: 0.1f, gravityScale: 0f);
+        // 1.8 units a step: from one step to the next the ball is on either side of the wall.
+        ball.Body().Velocity = new Vector2(90f, 0);
+
+        host.Advance(0.2);
+
+        Assert.Equal(continuous, wall.Body().ContinuousCollision);
+        Assert.True(passes == ball.Transform.Position.X > 5.5f, $"at {ball.Transform.Position.X}");
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
     [InlineData(2f)]
