@@ -35,9 +35,30 @@ public sealed class RPGGameSceneManager : Component
 public sealed class RPGmoveController : Component
 {
     public bool isUpMove, isDownMove, isLeftMove, isRightMove;
+    public float moveSpeed = 0.06f;
     public RPGGameSceneManager? gMane;
 
+    protected override void FixedUpdate()
+    {
+        var step = isLeftMove ? -Vector3.UnitX : isRightMove ? Vector3.UnitX : isUpMove ? Vector3.UnitY : isDownMove ? -Vector3.UnitY : Vector3.Zero;
+        Transform.Position += step * moveSpeed;
+    }
+
     public void AllCansel() => isUpMove = isDownMove = isLeftMove = isRightMove = false;
+
+    public void LeftMove() { AllCansel(); isLeftMove = true; Held(true); }
+    public void RightMove() { AllCansel(); isRightMove = true; Held(true); }
+    public void UpMove() { AllCansel(); isUpMove = true; Held(true); }
+    public void DownMove() { AllCansel(); isDownMove = true; Held(true); }
+    public void LeftMoveCansel() { isLeftMove = false; Held(false); }
+    public void RightMoveCansel() { isRightMove = false; Held(false); }
+    public void UpMoveCansel() { isUpMove = false; Held(false); }
+    public void DownMoveCansel() { isDownMove = false; Held(false); }
+
+    private void Held(bool on)
+    {
+        if (gMane is not null) gMane.isMove = on;
+    }
 
     public void OpeningReSpawn()
     {

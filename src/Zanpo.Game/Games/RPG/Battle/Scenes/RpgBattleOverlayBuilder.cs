@@ -38,7 +38,7 @@ public static class RpgBattleOverlayBuilder
     /// <summary>Canvas units a world unit at the battle camera's size.</summary>
     public const float CanvasPerUnit = 360f / CameraSize;
     private static readonly Vector3 EnemySpot = new(0.6f, -0.55f, 0);
-    private static readonly Vector3 HeroSpot = new(-4.3f, -1.8f, 0);
+    private static readonly Vector3 HeroSpot = new(-4.4f, 0.2f, 0);
     private const int CanvasOrder = 20;
 
     private static readonly Color Frame = Color.FromHex("#1c1830").WithAlpha(0.92f);
@@ -103,7 +103,7 @@ public static class RpgBattleOverlayBuilder
     {
         var stage = new GameObject(host, "battleStage");
         stage.Transform.Position = StageOrigin;
-        var back = SceneKit2D.Sprite(host, "battleZanpoBack", stage, BattleStageArt.Backdrop(0), new Vector3(0, 0, 5), -100);
+        var back = SceneKit2D.Sprite(host, "battleZanpoBack", stage, BattleStageArt.Backdrop(0), new Vector3(0, 0, 5), -100, scale: 1.08f);
         m.battleZanpoBack = back.GetComponent<SpriteRenderer>();
         m.battleZanpoBackSprite = Enumerable.Range(0, 8).Select(BattleStageArt.Backdrop).ToList();
 
@@ -272,7 +272,7 @@ public static class RpgBattleOverlayBuilder
         specialHit.GameObject.SetActive(false);
 
         // The hero's side: his figure at the lower left, hurt flash and number, heal number.
-        var heroFrame = UiFactory.Element(box, "battleZanpoFrame", new Vector2(HeroSpot.X * CanvasPerUnit, HeroSpot.Y * CanvasPerUnit + 60), new Vector2(250, 250));
+        var heroFrame = UiFactory.Element(box, "battleZanpoFrame", new Vector2(-470, 20), new Vector2(250, 250));
         var hero = MenuUi.Picture(heroFrame, "battleZanpoImage", BattleStageArt.Hero(false), new Vector2(0, RPGBattleGameManager.HeroRestY), new Vector2(250, 250));
         hero.RaycastTarget = false;
         m.battleZanpoImage = hero;
@@ -298,7 +298,8 @@ public static class RpgBattleOverlayBuilder
         m.kightGuardCountImage = guard.GameObject;
 
         // The status bar: HP with its gauge and the special's four pips.
-        var status = UiFactory.Panel(box, "battleStatus", new Vector2(-360, 196), new Vector2(520, 92), Frame, 18, new Vector2(0.5f, 0));
+        var status = UiFactory.Panel(box, "battleStatus", new Vector2(-360, 200), new Vector2(520, 92), Frame, 18, new Vector2(0.5f, 0));
+        status.Rect.Pivot = new Vector2(0.5f, 0);
         status.Outline = Rim;
         m.hpText = UiFactory.Label(status.GameObject, "hpText", "HP0", new Vector2(-150, 18), new Vector2(200, 50), 38, Color.White, TextAlign.MiddleLeft);
         var gaugeBack = UiFactory.Panel(status.GameObject, "hpGaugeBack", new Vector2(80, 18), new Vector2(250, 26), Color.FromHex("#402030"), 8);

@@ -1,0 +1,211 @@
+using Zanpo.Engine.UI;
+using Zanpo.Game.Content;
+using Zanpo.Game.Games.RPG.Battle.Content;
+using Zanpo.Game.Games.RPG.DemonKing.Scenes;
+using Zanpo.Game.Games.RPG.Hero;
+using Zanpo.Game.Games.RPG.Hero.Scenes;
+using Zanpo.Game.Scenes;
+
+namespace Zanpo.Game.Games.RPG.Battle.Scenes;
+
+/// <summary>
+/// "RPGBattleFixture": the battles on a small patch of field, reached by name only. The hero walks
+/// by the four direction buttons; buttons choose the area or step into the town; the demon king
+/// stands to the right; the menu shows the status page and the difficulty choice.
+/// </summary>
+public static class RpgBattleFixtureScene
+{
+    public const string SceneName = "RPGBattleFixture";
+
+    /// <summary>The hero's starting stats and the weapons' and shields' multipliers and per-copy bonuses.</summary>
+    public const int StartLv = 1;
+    public const float StartHp = 100f, StartAttack = 20f, StartSpeed = 20f;
+    public static readonly float[] WeaponStrength = { 1.1f, 1.2f, 1.3f, 1.4f, 1.5f, 1.7f, 1.9f, 2.1f, 2.4f, 2.8f, 3.3f, 4f };
+    public static readonly int[] WeaponBonus = { 2, 3, 4, 5, 6, 8, 10, 12, 15, 18, 22, 30 };
+    public static readonly float[] ShieldStrength = { 1.1f, 1.2f, 1.4f, 1.6f, 1.9f, 2.2f, 2.6f, 3.2f };
+    public static readonly int[] ShieldBonus = { 5, 8, 10, 14, 18, 24, 30, 40 };
+
+    private static readonly Vector3 HeroStart = new(-3, 0, 0);
+    private static readonly Vector3 MaouSpot = new(5.5f, 0.5f, 0);
+
+    public static void Build(GameHost host)
+    {
+        var cam = SceneKit2D.MainCamera(host, 5f, Color.FromHex("#4aa83a"));
+        SceneKit2D.Sprite(host, "field", null, FieldPicture, new Vector3(0, 0, 5), -100, scale: 1f);
+
+        var managerObject = new GameObject(host, "GameSceneManager");
+        var gMana = managerObject.AddComponent<RPGGameSceneManager>();
+        gMana.isField = true;
+        gMana.isGlass = true;
+
+        var hero = SceneKit2D.Sprite(host, "PixelZanpo", null, BattleStageArt.Hero(false), HeroStart, 10, scale: 0.5f);
+        hero.Tag = "Player";
+        var stats = hero.AddComponent<RPGBattleZanpoState>();
+        (stats.lv, stats.hp, stats.attack, stats.speed) = (StartLv, StartHp, StartAttack, StartSpeed);
+        stats.weaponStrengthList = WeaponStrength.ToList();
+        stats.weaponCostomList = WeaponBonus.ToList();
+        stats.shieldStrengthList = ShieldStrength.ToList();
+        stats.shieldCostomList = ShieldBonus.ToList();
+        var items = hero.AddComponent<RPGItemUse>();
+        items.zanpoBattleState = stats;
+        items.toolNameList = new List<string> { "たまご", "ソフトクリーム", "バーガー", "かえりのつばさ" };
+        stats.itemUse = items;
+        var mover = hero.AddComponent<RPGmoveController>();
+        mover.gMane = gMana;
+        var fieldHero = hero.AddComponent<FieldPixelZanpoState>();
+        fieldHero.gMane = gMana;
+        gMana.mCon = mover;
+        gMana.gSate = fieldHero;
+        gMana.pixelZanpo = hero;
+
+        var respawn = new GameObject(host, "reSpawnPoint");
+        respawn.Transform.Position = HeroStart;
+        var fieldBgm = SceneKit2D.Sound(host, "fieldBGM", null, "music-title", active: true, loop: true);
+        fieldBgm.GetComponent<Zanpo.Engine.Audio.AudioSource>()!.MusicSource = true;
+
+        var canvas = UiFactory.Canvas(host, "Canvas");
+        var moveBox = UiFactory.Element(canvas, "moveBox", new Vector2(190, 190), new Vector2(330, 330), new Vector2(0, 0));
+        (string Name, Vector2 At, Action Press, string Release, Action Up)[] pads =
+        {
+            ("LeftMove", new(-105, 0), mover.LeftMove, "LeftMoveCansel", mover.LeftMoveCansel),
+            ("RightMove", new(105, 0), mover.RightMove, "RightMoveCansel", mover.RightMoveCansel),
+            ("UpMove", new(0, 105), mover.UpMove, "UpMoveCansel", mover.UpMoveCansel),
+            ("DownMove", new(0, -105), mover.DownMove, "DownMoveCansel", mover.DownMoveCansel),
+        };
+        string[] arrows = { "←", "→", "↑", "↓" };
+        for (int i = 0; i < pads.Length; i++)
+        {
+            var b = UiFactory.Button(moveBox, pads[i].Name, arrows[i], pads[i].At, new Vector2(100, 100), Palette.PanelDark.WithAlpha(0.8f), fontSize: 50);
+            b.OnPress(pads[i].Name, pads[i].Press).OnRelease(pads[i].Release, pads[i].Up);
+        }
+        gMana.moveBox = moveBox;
+        var findButton = UiFactory.Button(canvas, "findButton", "しらべる", new Vector2(-120, 120), new Vector2(180, 80), Palette.ButtonGreen, anchor: new Vector2(1, 0)).GameObject;
+        findButton.SetActive(false);
+        gMana.findButton = findButton;
+
+        // The areas and the town, as the field's triggers would set them.
+        (string Name, string Caption, Action Act)[] areas =
+        {
+            ("GlassEncount", "そうげん", gMana.GlassEncount), ("IslandEncount", "しま", gMana.IslandEncount),
+            ("ForestEncount", "もり", gMana.ForestEncount), ("BridgeEncount", "はし", gMana.BridgeEncount),
+            ("SnowEncount", "ゆき", gMana.SnowEncount), ("DesertEncount", "さばく", gMana.DesertEncount),
+            ("DevilEncount", "まかい", gMana.DevilEncount),
+        };
+        var areaBar = UiFactory.Element(canvas, "areaBar", new Vector2(0, -40), new Vector2(1200, 60), new Vector2(0.5f, 1));
+        for (int i = 0; i < areas.Length; i++)
+            UiFactory.Button(areaBar, areas[i].Name, areas[i].Caption, new Vector2(-510 + i * 130, 0), new Vector2(120, 54), Palette.ButtonOrange, areas[i].Act, fontSize: 26);
+        var fixture = managerObject.AddComponent<RpgBattleFixtureControls>();
+        fixture.gMana = gMana;
+        UiFactory.Button(areaBar, "TownIn", "まち", new Vector2(400, 0), new Vector2(110, 54), Palette.ButtonBlue, fixture.TownIn, fontSize: 26);
+        UiFactory.Button(areaBar, "FieldIn", "フィールド", new Vector2(520, 0), new Vector2(120, 54), Palette.ButtonGreen, fixture.FieldIn, fontSize: 22);
+
+        fixture.fieldOnly = new List<GameObject> { areaBar };
+        var world = new RpgBattleWorld(gMana, mover, fieldHero, hero, cam.GameObject, moveBox, findButton, fieldBgm, null, null, respawn);
+        var battle = RpgBattleOverlayBuilder.Build(host, world);
+        var maou = RpgDemonKingBuilder.BuildMaou(host, world, battle, null, MaouSpot, 0.6f);
+        // The fixture's hero has no body to walk into him: a button stands for the meeting.
+        fixture.fieldOnly.Add(UiFactory.Button(canvas, "MaouTalkStart", "まおうにあう", new Vector2(-130, 220), new Vector2(220, 70), Palette.ButtonRed, maou.MaouTalkStart, fontSize: 28, anchor: new Vector2(1, 0)).GameObject);
+        fixture.battle = battle;
+        RpgDemonKingBuilder.BuildEnding(host, world, battle);
+        BuildMenu(host, canvas, gMana, stats, fieldHero, fixture);
+    }
+
+    private static void BuildMenu(GameHost host, GameObject canvas, RPGGameSceneManager gMana, RPGBattleZanpoState stats, FieldPixelZanpoState fieldHero, RpgBattleFixtureControls fixture)
+    {
+        fixture.fieldOnly.Add(UiFactory.Button(canvas, "MenuOpen", "メニュー", new Vector2(-110, -120), new Vector2(180, 70), Palette.ButtonBlue, fixture.MenuOpen, fontSize: 30, anchor: new Vector2(1, 1)).GameObject);
+        var menu = UiFactory.Panel(canvas, "menuBox", Vector2.Zero, new Vector2(1100, 600), Palette.PanelDark.WithAlpha(0.96f), 28);
+        menu.Outline = Palette.Wood;
+        UiFactory.Button(menu.GameObject, "StateOpen", "ステータス", new Vector2(-400, 250), new Vector2(220, 64), Palette.ButtonOrange, fixture.StateOpen, fontSize: 28);
+        UiFactory.Button(menu.GameObject, "SettingOpen", "せってい", new Vector2(-160, 250), new Vector2(220, 64), Palette.ButtonOrange, fixture.SettingOpen, fontSize: 28);
+        UiFactory.Button(menu.GameObject, "MenuClose", "とじる", new Vector2(420, 250), new Vector2(180, 64), Palette.ButtonRed, fixture.MenuClose, fontSize: 28);
+        var stateBox = UiFactory.Element(menu.GameObject, "stateBox", new Vector2(0, -40), new Vector2(1000, 480));
+        RpgMenuPagesBuilder.BuildStatusPage(stateBox, stats, fieldHero);
+        var settingBox = UiFactory.Element(menu.GameObject, "settingBox", new Vector2(0, -40), new Vector2(1000, 480));
+        var difficulty = UiFactory.Element(settingBox, "enemyLevelButton", Vector2.Zero, new Vector2(1000, 480));
+        RpgMenuPagesBuilder.BuildDifficulty(settingBox, difficulty, gMana);
+        settingBox.SetActive(false);
+        menu.GameObject.SetActive(false);
+        gMana.menuBox = menu.GameObject;
+        fixture.stateBox = stateBox;
+        fixture.settingBox = settingBox;
+    }
+
+    private static Sprite FieldPicture => SpriteCache.Get("rpg-fixture-field", () =>
+    {
+        var p = new ShapePainter(180, 100) { Crisp = true };
+        p.Block(0, 0, 180, 100, Color.FromHex("#5cb848"));
+        var noise = new Random(4);
+        for (int i = 0; i < 300; i++) p.Pixel(noise.Next(180), noise.Next(100), i % 2 == 0 ? Color.FromHex("#4aa83a") : Color.FromHex("#7ccf5a"));
+        p.Block(0, 46, 180, 10, Color.FromHex("#d8b878"));
+        for (int x = 0; x < 180; x += 7) p.Pixel(x, 47 + x % 3 * 3, Color.FromHex("#c0a060"));
+        for (int k = 0; k < 12; k++)
+        {
+            int x = 8 + k * 15, y = k % 2 == 0 ? 18 : 78;
+            p.Block(x + 3, y + 6, 3, 5, Color.FromHex("#7a5030")).Circle(x + 4.5f, y + 3, 6, Color.FromHex("#2f7a30"));
+        }
+        p.Block(140, 10, 40, 30, Color.FromHex("#3a2030"));
+        var s = p.ToSprite("rpg-fixture-field", 0.5f, 0.5f, 10f);
+        s.PixelArt = true;
+        return s;
+    });
+}
+
+/// <summary>The fixture's own switches: the menu's pages and stepping between the town and the field.</summary>
+public sealed class RpgBattleFixtureControls : Component
+{
+    public RPGGameSceneManager? gMana;
+    public GameObject? stateBox, settingBox;
+    public RPGBattleGameManager? battle;
+    /// <summary>The field's own buttons, put away while a battle or its result is up.</summary>
+    public List<GameObject> fieldOnly = new();
+
+    protected override void LateUpdate()
+    {
+        bool field = battle is null || !(battle.isBattle || battle.isEncountWait || battle.isBattleEnd);
+        foreach (var go in fieldOnly) if (go.ActiveSelf != field) go.SetActive(field);
+    }
+
+    public void TownIn()
+    {
+        if (gMana is null) return;
+        gMana.isField = false;
+        gMana.isTown = true;
+    }
+
+    public void FieldIn()
+    {
+        if (gMana is null) return;
+        gMana.isTown = false;
+        gMana.isField = true;
+    }
+
+    public void MenuOpen()
+    {
+        if (gMana is null) return;
+        gMana.moveBox?.SetActive(false);
+        gMana.menuBox?.SetActive(true);
+        gMana.isMenu = true;
+        StateOpen();
+    }
+
+    public void MenuClose()
+    {
+        if (gMana is null) return;
+        gMana.isMenu = false;
+        gMana.moveBox?.SetActive(true);
+        gMana.menuBox?.SetActive(false);
+    }
+
+    public void StateOpen()
+    {
+        settingBox?.SetActive(false);
+        stateBox?.SetActive(true);
+        stateBox?.GetComponent<RPGMenuState>()?.MenuState();
+    }
+
+    public void SettingOpen()
+    {
+        stateBox?.SetActive(false);
+        settingBox?.SetActive(true);
+    }
+}
