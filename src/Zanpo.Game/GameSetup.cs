@@ -35,5 +35,6 @@ public static class GameSetup
         Games.FlyRun.Audio.FlyRunSounds.DefineIn(bank);
         Games.Tank.Audio.TitanSounds.DefineIn(bank);
         Games.RPG.Battle.Audio.RpgBattleSounds.DefineIn(bank);
+        Games.RPG.Audio.RpgSounds.DefineIn(bank);
     }
 }

@@ -1,3 +1,4 @@
+using Zanpo.Engine.Physics;
 using Zanpo.Engine.Physics2D;
 
 namespace Zanpo.Engine.Tilemaps;
@@ -10,6 +11,8 @@ namespace Zanpo.Engine.Tilemaps;
 /// </summary>
 public sealed class TilemapCollider2D : Component
 {
+    public const string HolderName = "TileColliders";
+
     private GameObject? holder;
     private int builtVersion = -1;
     private Vector2 builtCell;
@@ -41,7 +44,7 @@ public sealed class TilemapCollider2D : Component
         builtVersion = map.Version;
         builtCell = map.CellSize;
         if (holder is not null) Host.DestroyImmediate(holder);
-        holder = new GameObject(Host, "TileColliders", GameObject) { Layer = GameObject.Layer };
+        holder = new GameObject(Host, HolderName, GameObject) { Layer = GameObject.Layer };
         BoxCount = 0;
         var cell = map.CellSize;
         for (int y = 0; y < map.Height; y++)
@@ -62,6 +65,17 @@ public sealed class TilemapCollider2D : Component
     }
 
     protected internal override void OnDestroy() => holder = null;
+
+    /// <summary>
+    /// The object a collider stands for: for a box of a tile layer, the layer's own object (its
+    /// name and tag), else the collider's object.
+    /// </summary>
+    public static GameObject OwnerOf(Collider2D collider)
+    {
+        var obj = collider.GameObject;
+        if (obj.Name == HolderName && obj.Parent is { } layer && layer.GetComponent<TilemapCollider2D>() is not null) return layer;
+        return obj;
+    }
 
     private bool Solid(Tilemap map, int x, int y)
     {

@@ -59,6 +59,21 @@ public sealed class Button : Selectable
 
     public void ClearHandlers() { click.Clear(); press.Clear(); release.Clear(); }
 
+    /// <summary>
+    /// A held button that is hidden (or switched off) lets go at once: its release handlers run
+    /// then, not when the pointer comes up later. Walk buttons use it, so hiding the panel of a
+    /// held one stops the walk.
+    /// </summary>
+    public bool ReleaseWhenHidden { get; set; }
+
+    protected internal override void OnDisable()
+    {
+        if (!ReleaseWhenHidden || !IsPressed) return;
+        IsPressed = false;
+        Host.TryGetService<UiSystem>()?.ForgetPress(this);
+        Run(release);
+    }
+
     /// <summary>Runs the click handlers as a tap would; nothing when not interactable or inactive.</summary>
     public bool Click()
     {

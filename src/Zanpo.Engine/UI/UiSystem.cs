@@ -184,6 +184,14 @@ public sealed class UiSystem : HostService
         }
     }
 
+    /// <summary>Drops the held element without a release (it has let go by itself).</summary>
+    internal void ForgetPress(Component element)
+    {
+        if (pressed != element) return;
+        pressed = null;
+        dragging = false;
+    }
+
     private void CancelPress()
     {
         if (pressed is Selectable s) s.IsPressed = false;

@@ -179,7 +179,7 @@ public sealed partial class RPGBattleGameManager
             audioSource?.Stop();
             isBattleEnd = false;
             battleResultBox?.SetActive(false);
-            ending?.MaouEnd();
+            gMana?.MaouEnd();
             return;
         }
         if (adsCount < ResultClosesPerAd) adsCount += 1;

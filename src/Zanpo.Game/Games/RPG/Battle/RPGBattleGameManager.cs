@@ -142,7 +142,6 @@ public sealed partial class RPGBattleGameManager : Component
     public GameObject? maouAttack;
     public AudioClip? maouAttackSE, maouDethVoice;
     public GameObject? maouGameOverButton, maouBGM, maouEndText;
-    public RPGEndingState? ending;
 
     // Others
     public GameObject? findButton, castleBGM, townBGM;

@@ -4,7 +4,7 @@ using Zanpo.Engine.UI;
 namespace Zanpo.Game.Games.RPG.Hero;
 
 /// <summary>The menu's status page: the hero's level, effective HP, attack and speed, and his job's picture.</summary>
-public sealed class RPGMenuState : Component
+public sealed class RPGMenuState : Component, IRpgMenuPage
 {
     public Label? lvText, hpText, attackText, speedText;
     public RPGBattleZanpoState? gState;
@@ -15,6 +15,8 @@ public sealed class RPGMenuState : Component
     {
         if (gState is not null) MenuState();
     }
+
+    public void Refresh() => MenuState();
 
     public void MenuState()
     {

@@ -4,6 +4,7 @@ using Zanpo.Game.Games.RPG.Battle.Content;
 using Zanpo.Game.Games.RPG.DemonKing.Scenes;
 using Zanpo.Game.Games.RPG.Hero;
 using Zanpo.Game.Games.RPG.Hero.Scenes;
+using Zanpo.Game.Games.RPG.Scenes;
 using Zanpo.Game.Scenes;
 
 namespace Zanpo.Game.Games.RPG.Battle.Scenes;
@@ -17,15 +18,9 @@ public static class RpgBattleFixtureScene
 {
     public const string SceneName = "RPGBattleFixture";
 
-    /// <summary>The hero's starting stats and the weapons' and shields' multipliers and per-copy bonuses.</summary>
-    public const int StartLv = 1;
-    public const float StartHp = 100f, StartAttack = 20f, StartSpeed = 20f;
-    public static readonly float[] WeaponStrength = { 1.1f, 1.2f, 1.3f, 1.4f, 1.5f, 1.7f, 1.9f, 2.1f, 2.4f, 2.8f, 3.3f, 4f };
-    public static readonly int[] WeaponBonus = { 2, 3, 4, 5, 6, 8, 10, 12, 15, 18, 22, 30 };
-    public static readonly float[] ShieldStrength = { 1.1f, 1.2f, 1.4f, 1.6f, 1.9f, 2.2f, 2.6f, 3.2f };
-    public static readonly int[] ShieldBonus = { 5, 8, 10, 14, 18, 24, 30, 40 };
-
     private static readonly Vector3 HeroStart = new(-3, 0, 0);
+    /// <summary>The field hero stands at four times his size; his figure is drawn an eighth of its battle size under that.</summary>
+    private const float HeroSpriteScale = 0.125f;
     private static readonly Vector3 MaouSpot = new(5.5f, 0.5f, 0);
 
     public static void Build(GameHost host)
@@ -35,23 +30,20 @@ public static class RpgBattleFixtureScene
 
         var managerObject = new GameObject(host, "GameSceneManager");
         var gMana = managerObject.AddComponent<RPGGameSceneManager>();
-        gMana.isField = true;
-        gMana.isGlass = true;
+        // The opening was seen; the saved place is the grassland of the field.
+        gMana.openingFlag = 1;
+        gMana.audioSource = managerObject.AddComponent<Zanpo.Engine.Audio.AudioSource>();
+        gMana.talkSE = host.Service<Zanpo.Engine.Audio.AudioSystem>().Sounds.Get(Audio.RpgBattleSounds.Talk);
 
-        var hero = SceneKit2D.Sprite(host, "PixelZanpo", null, BattleStageArt.Hero(false), HeroStart, 10, scale: 0.5f);
-        hero.Tag = "Player";
-        var stats = hero.AddComponent<RPGBattleZanpoState>();
-        (stats.lv, stats.hp, stats.attack, stats.speed) = (StartLv, StartHp, StartAttack, StartSpeed);
-        stats.weaponStrengthList = WeaponStrength.ToList();
-        stats.weaponCostomList = WeaponBonus.ToList();
-        stats.shieldStrengthList = ShieldStrength.ToList();
-        stats.shieldCostomList = ShieldBonus.ToList();
-        var items = hero.AddComponent<RPGItemUse>();
-        items.zanpoBattleState = stats;
-        items.toolNameList = new List<string> { "たまご", "ソフトクリーム", "バーガー", "かえりのつばさ" };
-        stats.itemUse = items;
+        var hero = new GameObject(host, "PixelZanpo") { Tag = "Player" };
+        hero.Transform.Position = HeroStart;
+        SceneKit2D.Sprite(host, "PixelZanpoSprite", hero, BattleStageArt.Hero(false), Vector3.Zero, 10, scale: HeroSpriteScale);
+        var (stats, _) = RPGSceneBuilder.HeroStats(hero);
         var mover = hero.AddComponent<RPGmoveController>();
         mover.gMane = gMana;
+        mover.moveSpeed = RPGSceneBuilder.MoveSpeed;
+        (mover.posX, mover.posY) = (HeroStart.X, HeroStart.Y);
+        (mover.backStageFlag, mover.fieldFlag) = (RpgStage.Field, RpgArea.Glass);
         var fieldHero = hero.AddComponent<FieldPixelZanpoState>();
         fieldHero.gMane = gMana;
         gMana.mCon = mover;
@@ -60,8 +52,9 @@ public static class RpgBattleFixtureScene
 
         var respawn = new GameObject(host, "reSpawnPoint");
         respawn.Transform.Position = HeroStart;
-        var fieldBgm = SceneKit2D.Sound(host, "fieldBGM", null, "music-title", active: true, loop: true);
+        var fieldBgm = SceneKit2D.Sound(host, "fieldBGM", null, Zanpo.Game.Games.RPG.Audio.RpgSounds.FieldMusic, active: false, loop: true);
         fieldBgm.GetComponent<Zanpo.Engine.Audio.AudioSource>()!.MusicSource = true;
+        fieldHero.fieldBGM = fieldBgm;
 
         var canvas = UiFactory.Canvas(host, "Canvas");
         var moveBox = UiFactory.Element(canvas, "moveBox", new Vector2(190, 190), new Vector2(330, 330), new Vector2(0, 0));
@@ -106,28 +99,17 @@ public static class RpgBattleFixtureScene
         // The fixture's hero has no body to walk into him: a button stands for the meeting.
         fixture.fieldOnly.Add(UiFactory.Button(canvas, "MaouTalkStart", "まおうにあう", new Vector2(-130, 220), new Vector2(220, 70), Palette.ButtonRed, maou.MaouTalkStart, fontSize: 28, anchor: new Vector2(1, 0)).GameObject);
         fixture.battle = battle;
-        RpgDemonKingBuilder.BuildEnding(host, world, battle);
-        BuildMenu(host, canvas, gMana, stats, fieldHero, fixture);
-    }
-
-    private static void BuildMenu(GameHost host, GameObject canvas, RPGGameSceneManager gMana, RPGBattleZanpoState stats, FieldPixelZanpoState fieldHero, RpgBattleFixtureControls fixture)
-    {
-        fixture.fieldOnly.Add(UiFactory.Button(canvas, "MenuOpen", "メニュー", new Vector2(-110, -120), new Vector2(180, 70), Palette.ButtonBlue, fixture.MenuOpen, fontSize: 30, anchor: new Vector2(1, 1)).GameObject);
-        var menu = UiFactory.Panel(canvas, "menuBox", Vector2.Zero, new Vector2(1100, 600), Palette.PanelDark.WithAlpha(0.96f), 28);
-        menu.Outline = Palette.Wood;
-        UiFactory.Button(menu.GameObject, "StateOpen", "ステータス", new Vector2(-400, 250), new Vector2(220, 64), Palette.ButtonOrange, fixture.StateOpen, fontSize: 28);
-        UiFactory.Button(menu.GameObject, "SettingOpen", "せってい", new Vector2(-160, 250), new Vector2(220, 64), Palette.ButtonOrange, fixture.SettingOpen, fontSize: 28);
-        UiFactory.Button(menu.GameObject, "MenuClose", "とじる", new Vector2(420, 250), new Vector2(180, 64), Palette.ButtonRed, fixture.MenuClose, fontSize: 28);
-        var stateBox = UiFactory.Element(menu.GameObject, "stateBox", new Vector2(0, -40), new Vector2(1000, 480));
-        RpgMenuPagesBuilder.BuildStatusPage(stateBox, stats, fieldHero);
-        var settingBox = UiFactory.Element(menu.GameObject, "settingBox", new Vector2(0, -40), new Vector2(1000, 480));
-        var difficulty = UiFactory.Element(settingBox, "enemyLevelButton", Vector2.Zero, new Vector2(1000, 480));
-        RpgMenuPagesBuilder.BuildDifficulty(settingBox, difficulty, gMana);
-        settingBox.SetActive(false);
-        menu.GameObject.SetActive(false);
-        gMana.menuBox = menu.GameObject;
-        fixture.stateBox = stateBox;
-        fixture.settingBox = settingBox;
+        RpgDemonKingBuilder.BuildEnding(host, world);
+        var menu = RpgMenuBuilder.Build(canvas, gMana, mover);
+        gMana.menuBox = menu.MenuBox;
+        mover.menuBox = menu.MenuBox;
+        mover.saveAnnounce = menu.SaveAnnounce;
+        mover.moveBox = moveBox;
+        gMana.coinText = menu.CoinText;
+        (gMana.stateBox, gMana.itemBox, gMana.settingBox) = (menu.StateBox, menu.ItemBox, menu.SettingBox);
+        (gMana.weaponBox, gMana.shieldBox, gMana.toolBox) = (menu.WeaponBox, menu.ShieldBox, menu.ToolBox);
+        gMana.menuPages.Add(RpgMenuPagesBuilder.BuildStatusPage(menu.StateBox, stats, fieldHero));
+        fixture.fieldOnly.Add(UiFactory.Button(canvas, "MenuOpen", "メニュー", new Vector2(-110, -120), new Vector2(180, 70), Palette.ButtonBlue, gMana.MenuOpen, fontSize: 30, anchor: new Vector2(1, 1)).GameObject);
     }
 
     private static Sprite FieldPicture => SpriteCache.Get("rpg-fixture-field", () =>
@@ -150,11 +132,10 @@ public static class RpgBattleFixtureScene
     });
 }
 
-/// <summary>The fixture's own switches: the menu's pages and stepping between the town and the field.</summary>
+/// <summary>The fixture's own switches: stepping between the town and the field, the field's buttons put away in battle.</summary>
 public sealed class RpgBattleFixtureControls : Component
 {
     public RPGGameSceneManager? gMana;
-    public GameObject? stateBox, settingBox;
     public RPGBattleGameManager? battle;
     /// <summary>The field's own buttons, put away while a battle or its result is up.</summary>
     public List<GameObject> fieldOnly = new();
@@ -177,35 +158,5 @@ public sealed class RpgBattleFixtureControls : Component
         if (gMana is null) return;
         gMana.isTown = false;
         gMana.isField = true;
-    }
-
-    public void MenuOpen()
-    {
-        if (gMana is null) return;
-        gMana.moveBox?.SetActive(false);
-        gMana.menuBox?.SetActive(true);
-        gMana.isMenu = true;
-        StateOpen();
-    }
-
-    public void MenuClose()
-    {
-        if (gMana is null) return;
-        gMana.isMenu = false;
-        gMana.moveBox?.SetActive(true);
-        gMana.menuBox?.SetActive(false);
-    }
-
-    public void StateOpen()
-    {
-        settingBox?.SetActive(false);
-        stateBox?.SetActive(true);
-        stateBox?.GetComponent<RPGMenuState>()?.MenuState();
-    }
-
-    public void SettingOpen()
-    {
-        stateBox?.SetActive(false);
-        settingBox?.SetActive(true);
     }
 }

@@ -80,16 +80,10 @@ public static class RpgDemonKingBuilder
         return area.GameObject;
     }
 
-    /// <summary>The ending's panel over everything, run by an <see cref="RPGEndingState"/> that the battle closes into.</summary>
-    public static RPGEndingState BuildEnding(GameHost host, RpgBattleWorld world, RPGBattleGameManager battle)
+    /// <summary>The ending's panel over everything, run by the scene manager that the demon-king battle closes into.</summary>
+    public static void BuildEnding(GameHost host, RpgBattleWorld world)
     {
-        var bank = host.Service<AudioSystem>().Sounds;
-        var go = new GameObject(host, "RPGEnding");
-        var e = go.AddComponent<RPGEndingState>();
-        e.gMana = world.GMana;
-        e.mCon = world.Mover;
-        e.audioSource = go.AddComponent<AudioSource>();
-        e.talkSE = bank.Get(RpgBattleSounds.Talk);
+        var m = world.GMana;
         var canvas = UiFactory.Canvas(host, "EndingCanvas", CanvasOrder + 8);
         var box = UiFactory.FullPanel(canvas, "endBox", Color.FromHex("#0c0a14"));
         var stars = new Random(5);
@@ -98,16 +92,14 @@ public static class RpgDemonKingBuilder
             var star = UiFactory.Panel(box, "endStar" + i, new Vector2(stars.Next(-620, 620), stars.Next(-340, 340)), new Vector2(4, 4), Color.White.WithAlpha(0.3f + 0.7f * (float)stars.NextDouble()));
             star.RaycastTarget = false;
         }
-        e.endText = UiFactory.Label(box, "endText", "", new Vector2(0, 40), new Vector2(1200, 80), 48, Color.White);
-        e.endTextSecod = UiFactory.Label(box, "endTextSecod", "", new Vector2(0, -40), new Vector2(1200, 80), 48, Palette.Gold);
+        m.endText = UiFactory.Label(box, "endText", "", new Vector2(0, 40), new Vector2(1200, 80), 48, Color.White);
+        m.endTextSecod = UiFactory.Label(box, "endTextSecod", "", new Vector2(0, -40), new Vector2(1200, 80), 48, Palette.Gold);
         var hint = UiFactory.Label(box, "endTextAnnounce", "▼ タップ", new Vector2(0, -260), new Vector2(300, 50), 30, Color.FromHex("#c0c0d0"));
         hint.GameObject.SetActive(false);
-        e.endTextAnnounce = hint.GameObject;
-        e.endSkipSpriteList = new List<GameObject?> { TapArea(box, "MaouEndThird", e.MaouEndThird, new Vector2(1280, 720)), TapArea(box, "RPGReStart", e.RPGReStart, new Vector2(1280, 720)) };
+        m.endTextAnnounce = hint.GameObject;
+        m.endSkipSpriteList = new List<GameObject?> { TapArea(box, "MaouEndThird", m.MaouEndThird, new Vector2(1280, 720)), TapArea(box, "RPGReStart", m.RPGReStart, new Vector2(1280, 720)) };
         box.SetActive(false);
-        e.endBox = box;
-        battle.ending = e;
-        return e;
+        m.endBox = box;
     }
 
     private static GameObject TapArea(GameObject parent, string handler, Action action, Vector2 size)
