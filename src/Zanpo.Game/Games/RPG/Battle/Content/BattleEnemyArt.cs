@@ -130,7 +130,7 @@ public static class BattleEnemyArt
                 p.Capsule(hx - 2, hy - 4, hx - 3, hy - 15, 2, body).Capsule(hx + 2, hy - 4, hx + 3, hy - 14, 2, body);
                 p.Capsule(hx - 2, hy - 6, hx - 3, hy - 13, 0.8f, accent);
                 break;
-            case 3: case 5: // round ears
+            case 1: case 3: case 5: // round ears
                 p.Circle(hx - 5, hy - 6, 3, body).Circle(hx + 5, hy - 6, 3, body);
                 break;
             default: // pointed ears
@@ -143,8 +143,10 @@ public static class BattleEnemyArt
         p.Pixel((int)hx - 6, (int)hy + 2, Ink);
         Eyes(p, hx + 1, hy - 2, 6, pose, accent.WithAlpha(1));
         Fangs(p, hx - 3, hy + 5, 3, pose);
-        if (v == 1 || v == 5) // tusks
+        if (v == 1 || v == 5) // a snout with tusks
         {
+            p.Ellipse(hx - 6, hy + 2, 3.5f, 3, Color.FromHex("#e8a0a0"));
+            p.Pixel((int)hx - 8, (int)hy + 2, Ink).Pixel((int)hx - 5, (int)hy + 2, Ink);
             p.Polygon(White, (hx - 6, hy + 4), (hx - 9, hy - 1), (hx - 5, hy + 2));
             if (big) p.Polygon(White, (hx + 2, hy + 5), (hx - 1, hy + 11), (hx + 4, hy + 7));
         }

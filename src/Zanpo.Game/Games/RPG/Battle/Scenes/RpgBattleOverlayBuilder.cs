@@ -272,7 +272,7 @@ public static class RpgBattleOverlayBuilder
         specialHit.GameObject.SetActive(false);
 
         // The hero's side: his figure at the lower left, hurt flash and number, heal number.
-        var heroFrame = UiFactory.Element(box, "battleZanpoFrame", new Vector2(-470, 20), new Vector2(250, 250));
+        var heroFrame = UiFactory.Element(box, "battleZanpoFrame", new Vector2(-470, 80), new Vector2(250, 250));
         var hero = MenuUi.Picture(heroFrame, "battleZanpoImage", BattleStageArt.Hero(false), new Vector2(0, RPGBattleGameManager.HeroRestY), new Vector2(250, 250));
         hero.RaycastTarget = false;
         m.battleZanpoImage = hero;
