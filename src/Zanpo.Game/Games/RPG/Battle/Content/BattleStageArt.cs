@@ -171,7 +171,10 @@ public static class BattleStageArt
 
     /// <summary>The demon king: a crowned horned lord in a purple cape, four frames like the monsters'.</summary>
     public static SpriteSheet Maou => SpriteCacheSheets.Get("rpg-maou", () => SheetPainter.Paint("rpg-maou", MaouSize, MaouSize, 4, 4,
-        PaintMaou, PixelsPerUnit, new Vector2(0.5f, 0f), pixelArt: true));
+        PaintMaou, MaouPixelsPerUnit, new Vector2(0.5f, 0f), pixelArt: true));
+
+    /// <summary>The demon king is drawn at a finer grain than the monsters, so he stands a head taller than they do, not twice.</summary>
+    public const float MaouPixelsPerUnit = 22f;
 
     private static void PaintMaou(ShapePainter p, int frame)
     {

@@ -31,7 +31,7 @@ public static class RpgDemonKingBuilder
         r.Frame = BattleStageArt.Maou[0];
         r.SortingOrder = 5;
         var trigger = maou.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(BattleStageArt.MaouSize / BattleStageArt.PixelsPerUnit * 0.7f, BattleStageArt.MaouSize / BattleStageArt.PixelsPerUnit * 0.8f);
+        trigger.Size = new Vector2(BattleStageArt.MaouSize / BattleStageArt.MaouPixelsPerUnit * 0.7f, BattleStageArt.MaouSize / BattleStageArt.MaouPixelsPerUnit * 0.8f);
         trigger.IsTrigger = true;
         var s = maou.AddComponent<FieldMaouState>();
         s.gMana = world.GMana;
