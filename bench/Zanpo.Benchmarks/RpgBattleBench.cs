@@ -16,37 +16,38 @@ namespace Zanpo.Benchmarks;
 public static class RpgBattleBench
 {
     /// <summary>A turn runs through in this many frames of this length (its waits add up to about 3 s).</summary>
-    private const int TurnFrames = 16;
+    private const int TurnFrames = 24;
     private const double FrameSeconds = 0.25;
 
     public static void Run(TextWriter output)
     {
         var host = Load();
         var battle = host.FindComponent<RPGBattleGameManager>()!;
-        var turns = new List<double>();
-        var whole = new List<double>();
         var clock = new Stopwatch();
-        for (int turn = 0; turn < 260; turn++)
+        double idleTotal = 0, turnTotal = 0, hitTotal = 0;
+        const int warm = 40, measured = 240;
+        for (int turn = 0; turn < warm + measured; turn++)
         {
             battle.eState!.enemyHp = 1_000_000;
             battle.eState.enemyAttack = 0;
             battle.eState.enemySpeed = 9999;
             // The same frames with no command run first: what the turn adds over them is its own work.
-            int frames = 0;
             clock.Restart();
             for (int i = 0; i < TurnFrames; i++) host.Step(FrameSeconds);
             clock.Stop();
             double idle = clock.Elapsed.TotalMilliseconds;
             clock.Restart();
             battle.Attack();
-            while (battle.isWait) { host.Step(FrameSeconds); frames++; }
-            for (; frames < TurnFrames; frames++) host.Step(FrameSeconds);
+            for (int i = 0; i < TurnFrames; i++) host.Step(FrameSeconds);
             clock.Stop();
-            if (turn < 60) continue;
-            whole.Add(clock.Elapsed.TotalMilliseconds);
-            turns.Add(clock.Elapsed.TotalMilliseconds - idle);
+            if (battle.isWait) throw new InvalidOperationException($"a turn outlasted its frames (turn {turn}, chain {battle.chainCount}, hero {battle.zanpoHp}, end {battle.isBattleEnd}, over {host.FindIncludingInactive("gameOverBox")!.ActiveSelf})");
+            if (turn < warm) continue;
+            idleTotal += idle;
+            turnTotal += clock.Elapsed.TotalMilliseconds;
+            hitTotal += battle.attackRange;
         }
-        output.WriteLine($"rpgbattle: headless, one battle turn (attack, hit, the monster's answer, HP labels) over the same frames without one: median {FrameBench.Median(turns):F3} ms, p99 {FrameBench.Percentile(turns, 0.99):F3} ms; the turn's {TurnFrames} frames of {FrameSeconds} s in all: median {FrameBench.Median(whole):F3} ms");
+        double perTurn = (turnTotal - idleTotal) / measured;
+        output.WriteLine($"rpgbattle: headless, one battle turn (attack, hit, the monster's answer, HP labels), its cost over the same {TurnFrames} frames of {FrameSeconds} s without one, averaged over {measured} turns: {perTurn:F3} ms (the frames themselves: {turnTotal / measured:F3} ms a turn; mean hit {hitTotal / measured:F1})");
         var frameCosts = FrameBench.Measure(host, warmup: 60, frames: 600);
         output.WriteLine($"rpgbattle: headless, a frame of the battle waiting for a command ({host.AllObjects.Count} objects): median {FrameBench.Median(frameCosts):F1} µs, p99 {FrameBench.Percentile(frameCosts, 0.99):F1} µs");
 

@@ -57,6 +57,8 @@ public static class BattleStageArt
     private static void Sky(ShapePainter p, string top, string bottom, int until)
     {
         for (int y = 0; y < until; y++) p.Block(0, y, BackWidth, 1, Color.Lerp(C(top), C(bottom), y / (float)until));
+        // Below the gradient the sky's last colour goes on, so no hill's dip leaves a hole.
+        p.Block(0, until, BackWidth, BackHeight - until, C(bottom));
     }
 
     private static void Cloud(ShapePainter p, float x, float y, float s)
