@@ -185,7 +185,7 @@ public static class RpgWorldMaps
 
     // ---- the town ----
 
-    public const int TownRoadY = 14, TownRoadX = 19, TownUpGateX = 6;
+    public const int TownRoadY = 14, TownRoadX = 19, TownUpGateX = 7;
 
     /// <summary>The cells of the three crops and the three weeds.</summary>
     public static readonly (int X, int Y)[] CropCells = { (27, 5), (29, 6), (31, 4) };
@@ -229,11 +229,12 @@ public static class RpgWorldMaps
         m.SetStanding(TownRoadX + 2, TownHeight - 3, Banner);
         m.FillGround(TownRoadX - 1, TownHeight - 3, TownRoadX + 1, TownHeight - 1, Stairs);
 
-        House(m, 2, 18, RoofRed);
-        House(m, 9, 18, RoofBlue);
+        House(m, 1, 18, RoofRed);
+        House(m, 10, 18, RoofBlue);
         House(m, 23, 18, RoofGreen);
         House(m, 30, 18, RoofRed);
-        House(m, 30, 8, RoofBlue);
+        House(m, 30, 23, RoofBlue);
+        House(m, 10, 23, RoofGreen);
         // The farm: tilled soil behind a fence.
         m.FillGround(25, 2, 33, 8, Soil);
         for (int x = 24; x <= 34; x++) { if (x != 24) m.SetStanding(x, 9, Fence); m.SetStanding(x, 1, Fence); }
@@ -250,7 +251,7 @@ public static class RpgWorldMaps
         m.SetStanding(10, 2, Tree);
         m.SetStanding(36, 24, Tree);
         m.SetStanding(37, 5, Tree);
-        m.SetStanding(14, 24, Flowerbed);
+        m.SetStanding(15, 24, Flowerbed);
         m.SetStanding(3, 25, Flowerbed);
         return m;
     }
