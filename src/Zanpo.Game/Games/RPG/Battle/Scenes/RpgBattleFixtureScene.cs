@@ -33,7 +33,7 @@ public static class RpgBattleFixtureScene
         // The opening was seen; the saved place is the grassland of the field.
         gMana.openingFlag = 1;
         gMana.audioSource = managerObject.AddComponent<Zanpo.Engine.Audio.AudioSource>();
-        gMana.talkSE = host.Service<Zanpo.Engine.Audio.AudioSystem>().Sounds.Get(Audio.RpgBattleSounds.Talk);
+        gMana.talkSE = host.Service<Zanpo.Engine.Audio.AudioSystem>().Sounds.Get(Zanpo.Game.Games.RPG.Audio.RpgSounds.Talk);
 
         var hero = new GameObject(host, "PixelZanpo") { Tag = "Player" };
         hero.Transform.Position = HeroStart;

@@ -43,7 +43,7 @@ public static class RpgDemonKingBuilder
         s.eState = battle.eState;
         s.maouBGM = battle.maouBGM;
         s.audioSource = maou.AddComponent<AudioSource>();
-        s.talkSE = bank.Get(RpgBattleSounds.Talk);
+        s.talkSE = bank.Get(Zanpo.Game.Games.RPG.Audio.RpgSounds.Talk);
         var inBgm = SceneKit2D.Sound(host, "inBGM", maou, RpgBattleSounds.MaouMeetMusic, active: false, loop: true);
         inBgm.GetComponent<AudioSource>()!.MusicSource = true;
         s.inBGM = inBgm;
