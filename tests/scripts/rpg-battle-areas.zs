@@ -7,6 +7,12 @@ set-save Coin 0
 set-save RPGItem1 5
 scene RPGBattleFixture
 wait 0.3
+# Every monster of the seven areas, and the demon king.
+click EnemyGallery
+wait 0.2
+screenshot docs/shots/rpg-battle/enemies.png
+click EnemyGallery
+expect-active moveBox true
 click SnowEncount
 press RightMove
 wait 6
