@@ -109,7 +109,7 @@ public static class RpgBattleOverlayBuilder
 
         var ground = SceneKit2D.Sprite(host, "battleGround", stage, BattleStageArt.Ground(0), EnemySpot + new Vector3(0, 0.05f, 1), -10, scale: 1.1f);
 
-        var rig = new GameObject(host, "enemy", stage);
+        var rig = new GameObject(host, "enemyRig", stage);
         rig.Transform.LocalPosition = EnemySpot;
         var enemyObject = SceneKit2D.Sprite(host, "enemySprite", rig, BattleStageArt.Backdrop(0), Vector3.Zero, 0);
         var renderer = enemyObject.GetComponent<SpriteRenderer>()!;
@@ -376,7 +376,7 @@ public static class RpgBattleOverlayBuilder
 
     private static void BuildToolBox(GameObject parent, RPGBattleGameManager m)
     {
-        var tools = UiFactory.Panel(parent, "toolBox", new Vector2(0, 20), new Vector2(1240, 250), Frame, 22, new Vector2(0.5f, 0));
+        var tools = UiFactory.Panel(parent, "RPGBattleGameManager.toolBox", new Vector2(0, 20), new Vector2(1240, 250), Frame, 22, new Vector2(0.5f, 0));
         tools.Rect.Pivot = new Vector2(0.5f, 0);
         tools.Outline = Rim;
         m.toolBox = tools.GameObject;
