@@ -59,6 +59,10 @@ click TalkSkip
 mark
 place PixelZanpo farmer
 frames 3
+press LeftMove
+wait 0.2
+release LeftMove
+frames 3
 click talkButton
 wait 2
 expect-text messageText "「おお！ぜんぶとってくれたんか！」"
@@ -105,6 +109,11 @@ expect-save Coin 700
 click MenuOpen
 expect-text coinText "700"
 screenshot docs/shots/rpg/menu.png
+click SettingOpen
+expect-active settingBox true
+expect-active stateBox false
+expect-text enemyLevelAnnounceText "てきのつよさ:ふつう"
+screenshot docs/shots/rpg/menu-settings.png
 click MenuClose
 # Out through the south gate into the field.
 place PixelZanpo townDownSpawn

@@ -27,10 +27,10 @@ public class RpgStageTests
         Assert.True(play.Active("moveBox"));
         Assert.False(play.Active("openingBox"));
         Assert.False(play.Active("openingMessageWindow"));
-        Assert.True(play.Active("Main Camera"));
+        Assert.True(play.Active("mainCamera"));
         Assert.Equal(TownPlace.X, play.HeroObject.Transform.Position.X, 3);
         Assert.Equal(FieldPixelZanpoState.TownScale, play.HeroObject.Transform.LocalScale);
-        Assert.Equal(FieldPixelZanpoState.TownCamera, play.Obj("Main Camera").Transform.LocalPosition);
+        Assert.Equal(FieldPixelZanpoState.TownCamera, play.Obj("mainCamera").Transform.LocalPosition);
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public class RpgStageTests
         var play = RpgPlay.Seen(RpgStage.Town, TownPlace);
         play.Place(play.At("TownExitDown"));
         Assert.Equal(FieldPixelZanpoState.FieldScale, play.HeroObject.Transform.LocalScale);
-        Assert.Equal(FieldPixelZanpoState.FieldCamera, play.Obj("Main Camera").Transform.LocalPosition);
+        Assert.Equal(FieldPixelZanpoState.FieldCamera, play.Obj("mainCamera").Transform.LocalPosition);
         play.Host.StepFrames(3);
         Assert.True(play.Manager.isGlass, "the field's spawn lies in the grassland");
     }
@@ -150,5 +150,37 @@ public class RpgStageTests
         play.Mover.PositionSave();
         Assert.Equal(RpgArea.Island, play.Host.Store.GetInt(RpgSaveKeys.FieldFlag));
         Assert.Equal(RpgStage.Town, play.Host.Store.GetInt(RpgSaveKeys.BackStage));
+    }
+}
+
+[Collection(FlagCollection.Name)]
+public class RpgLayoutTests
+{
+    [Fact]
+    public void Every_spawn_point_stands_clear_of_walls_and_of_every_exit()
+    {
+        var play = RpgPlay.Seen(RpgStage.Town, new Vector2(115, 12));
+        var world = play.Host.Service<Zanpo.Engine.Physics2D.PhysicsWorld2D>();
+        string[] spawns =
+        {
+            "fieldSpawn", "fieldSpawnLeft", "fieldSpawnRight", "fieldSpawnUp", "townUpSpawn", "townLeftSpawn", "townRightSpawn",
+            "townDownSpawn", "catleSpawn", "catleExitSpawn", "openingSpawn",
+        };
+        string[] exits = { "TownExitLeft", "TownExitUp", "TownExitDown", "TownExitRight", "TownExitCastle", "CastleExit", "FieldCastleCol" };
+        var found = new List<Zanpo.Engine.Physics.Collider2D>();
+        foreach (var name in spawns)
+        {
+            var p = play.At(name);
+            foreach (var d in new[] { Vector2.Zero, new(0.3f, 0.3f), new(-0.3f, 0.3f), new(0.3f, -0.3f), new(-0.3f, -0.3f) })
+            {
+                world.OverlapPointAll(new Vector2(p.X, p.Y) + d, found);
+                foreach (var c in found)
+                {
+                    var owner = Zanpo.Engine.Tilemaps.TilemapCollider2D.OwnerOf(c);
+                    Assert.False(!c.IsTrigger && c.GameObject.Layer == Zanpo.Game.Games.RPG.Scenes.RpgStageBuilder.WallLayer, $"{name} stands in the wall {owner.Name}");
+                    Assert.DoesNotContain(owner.Name, exits);
+                }
+            }
+        }
     }
 }

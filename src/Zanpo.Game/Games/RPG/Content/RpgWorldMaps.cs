@@ -117,6 +117,7 @@ public static class RpgWorldMaps
         Borders(m);
         CarvePath(m);
         Badge(m);
+        DemonCastle(m);
         return m;
     }
 
@@ -149,9 +150,9 @@ public static class RpgWorldMaps
             {
                 m.SetStanding(x, y, RpgMap.None);
                 if (river) m.SetGround(x, y, BridgePlank);
-                else if (y > DesertTop) m.SetGround(x, y, x == cx ? RpgTiles.Path : DarkGround);
+                else if (y > DesertTop) m.SetGround(x, y, DarkPath);
                 else if (y > SnowTop) m.SetGround(x, y, RpgTiles.Path);
-                else if (y > BridgeTop) m.SetGround(x, y, x == cx ? RpgTiles.Path : Snow);
+                else if (y > BridgeTop) m.SetGround(x, y, SnowPath);
                 else m.SetGround(x, y, RpgTiles.Path);
             }
             // Where the path bends, the row between two columns is opened too.
@@ -159,7 +160,7 @@ public static class RpgWorldMaps
             for (int x = Math.Min(cx, next) - 1; x <= Math.Max(cx, next) + 1; x++)
             {
                 m.SetStanding(x, y, RpgMap.None);
-                if (!river && y <= BridgeTop) m.SetGround(x, y, RpgTiles.Path);
+                if (!river) m.SetGround(x, y, y > DesertTop ? DarkPath : y > SnowTop ? RpgTiles.Path : y > BridgeTop ? SnowPath : RpgTiles.Path);
             }
         }
         // A track west to the ford and the island.
@@ -176,6 +177,25 @@ public static class RpgWorldMaps
                 bool ring = y == BadgeY - 2 || y == BadgeY + 3 || x == BadgeX - 2 || x == BadgeX + 3;
                 m.SetGround(x, y, ring ? RpgTiles.Path : Grass);
             }
+    }
+
+    /// <summary>The demon king's keep at the top of the demon land, its gate on the path.</summary>
+    private static void DemonCastle(RpgMap m)
+    {
+        int cx = PathX(FieldHeight - 6), top = FieldHeight - 3, bottom = FieldHeight - 8;
+        for (int y = bottom; y <= top; y++)
+            for (int x = cx - 6; x <= cx + 6; x++)
+            {
+                m.SetGround(x, y, DarkPath);
+                bool wall = y == top || y == top - 1 || x == cx - 6 || x == cx + 6;
+                m.SetStanding(x, y, wall ? (y == top ? CastleTop : CastleWall) : RpgMap.None);
+            }
+        for (int x = cx - 1; x <= cx + 1; x++) m.SetStanding(x, bottom, RpgMap.None);
+        m.SetStanding(cx - 6, bottom, Torch);
+        m.SetStanding(cx + 6, bottom, Torch);
+        m.SetStanding(cx - 3, top - 1, Banner);
+        m.SetStanding(cx + 3, top - 1, Banner);
+        for (int x = cx - 5; x <= cx + 5; x++) if (Math.Abs(x - cx) > 1) m.SetStanding(x, bottom, CastleWall);
     }
 
     private static void Badge(RpgMap m)
