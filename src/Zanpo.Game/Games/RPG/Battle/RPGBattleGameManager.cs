@@ -244,7 +244,7 @@ public sealed partial class RPGBattleGameManager : Component
         gState?.StrengthReRead();
         zanpoHp = gState?.hpStrength ?? 0f;
         ShowHp("HP", zanpoHp);
-        if (hpGauge is not null) hpGauge.FillAmount = 1f;
+        SetGauge();
         rewardButton?.SetActive(true);
         ShowPips(specialGaugeList, specialCount);
         isEncountWait = true;
@@ -258,8 +258,14 @@ public sealed partial class RPGBattleGameManager : Component
     private void SetGauge()
     {
         var s = gState?.hpStrength ?? 0f;
-        if (hpGauge is not null) hpGauge.FillAmount = s > 0f ? zanpoHp / s : 0f;
+        if (hpGauge is null) return;
+        hpGauge.FillAmount = s > 0f ? zanpoHp / s : 0f;
+        hpGauge.Color = GaugeColor(hpGauge.FillAmount);
     }
+
+    /// <summary>The HP gauge's colour: green while healthy, yellow under half, red under a fifth.</summary>
+    public static Color GaugeColor(float fill) =>
+        fill > 0.5f ? Color.FromHex("#40e070") : fill > 0.2f ? Color.FromHex("#ffd23f") : Color.FromHex("#ff4a4a");
 
     private static void ShowPips(List<GameObject?> pips, int count)
     {
