@@ -408,7 +408,7 @@ public static class RpgBattleOverlayBuilder
             m.battleToolAnnounceList.Add(announce.GameObject);
         }
         m.toolBoxSpecialGaugeList = Pips(tools.GameObject, "toolBoxSpecialGauge", new Vector2(-540, -92));
-        UiFactory.Label(tools.GameObject, "toolSpecialCaption", "ひっさつゲージ", new Vector2(-600, -92), new Vector2(150, 36), 22, Palette.Gold);
+        UiFactory.Label(tools.GameObject, "toolSpecialCaption", "ひっさつゲージ", new Vector2(-262, -92), new Vector2(180, 36), 24, Palette.Gold, TextAlign.MiddleLeft);
         UiFactory.Button(tools.GameObject, "ToolBoxClose", "もどる", new Vector2(470, -90), new Vector2(220, 56), Palette.ButtonBlue, m.ToolBoxClose, fontSize: 30);
         tools.GameObject.SetActive(false);
     }
