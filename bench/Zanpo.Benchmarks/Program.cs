@@ -35,6 +35,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("tank", TankBench.Run),
     ("onihunt", OniHuntBench.Run),
     ("parkbattle", ParkBattleBench.Run),
+    ("rpgbattle", RpgBattleBench.Run),
     ("rpgfield", RpgFieldBench.Run),
     ("cards", CardsBench.Run),
     ("crane", CraneBench.Run),

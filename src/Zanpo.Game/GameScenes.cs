@@ -67,6 +67,7 @@ public static class GameScenes
         scenes.Register(Audio.Library.Scenes.AudioLibraryDemoScene.Name, Audio.Library.Scenes.AudioLibraryDemoScene.Build);
         // The pusher toy has no hub button: it is reached by name only.
         scenes.Register(Games.PushPop.Scenes.PusherSceneBuilder.SceneName, Games.PushPop.Scenes.PusherSceneBuilder.Build);
+        scenes.Register(Games.RPG.Battle.Scenes.RpgBattleFixtureScene.SceneName, Games.RPG.Battle.Scenes.RpgBattleFixtureScene.Build);
         foreach (var (scene, display) in Table)
             scenes.Register(scene, Built.TryGetValue(scene, out var build) ? build : host => ComingSoonScene.Build(host, display));
     }

@@ -37,6 +37,7 @@ public static class GameSetup
         Games.OniHunt.Audio.OniHuntSounds.DefineIn(bank);
         Games.ParkBattle.Audio.ParkBattleSounds.DefineIn(bank);
         Games.DanchiBattle.Audio.DanchiSounds.DefineIn(bank);
+        Games.RPG.Battle.Audio.RpgBattleSounds.DefineIn(bank);
         Games.RPG.Audio.RpgSounds.DefineIn(bank);
         Games.Cards.Audio.CardSounds.DefineIn(bank);
         Games.Crane.Audio.CraneSounds.DefineIn(bank);
