@@ -12,11 +12,16 @@ public sealed class RpgPlaceLabel : Component
     /// <summary>The plate behind the name, shown only while there is a name.</summary>
     public Image? plate;
 
+    private Battle.RPGBattleGameManager? battle;
+
+    protected override void Start() => battle = Host.FindComponent<Battle.RPGBattleGameManager>(includeInactive: true);
+
     protected override void Update()
     {
         if (gMane is null || GetComponent<Label>() is not { } label) return;
         int area = gMane.AreaCode;
-        string text = gMane.isTown ? "まち" : gMane.isCastle ? "おしろ" : gMane.isField ? (area > 0 ? AreaNames[area - 1] : "フィールド") : "";
+        // A battle fills the screen with its own backdrop and name plate, so the place name steps aside.
+        string text = battle is { isBattle: true } ? "" : gMane.isTown ? "まち" : gMane.isCastle ? "おしろ" : gMane.isField ? (area > 0 ? AreaNames[area - 1] : "フィールド") : "";
         if (label.Text != text) label.Text = text;
         if (plate is not null && plate.Enabled != (text.Length > 0)) plate.Enabled = text.Length > 0;
     }

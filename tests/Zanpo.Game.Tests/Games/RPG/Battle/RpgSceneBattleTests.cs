@@ -30,6 +30,8 @@ public class RpgSceneBattleTests
         double start = host.Time.Time;
         while (!battle.isEncountWait && host.Time.Time - start < 6.0) host.StepFrames(1);
         Assert.True(battle.isEncountWait);
+        var place = host.FindComponent<RpgPlaceLabel>()!;
+        Assert.Equal("", place.GetComponent<Zanpo.Engine.UI.Label>()!.Text);
         Assert.False(mover.Enabled);
         Assert.False(host.Find("moveBox")?.ActiveInHierarchy ?? false);
         Assert.Contains(battle.eState!.enemyLv, Enumerable.Range(1, 10));
