@@ -51,6 +51,7 @@ public static class GameScenes
         ["SumouBattle"] = Games.Sumo.Scenes.SumouBattleSceneBuilder.Build,
         ["PushZanpo"] = Games.PushPop.Scenes.PushPopSceneBuilder.Build,
         ["ZanpoOfTitan"] = Games.Tank.Scenes.ZanpoOfTitanSceneBuilder.Build,
+        ["TowerDefense"] = Games.TowerDefense.Scenes.TDSceneBuilder.BuildTowerDefense, ["BossRush"] = Games.TowerDefense.Scenes.TDSceneBuilder.BuildBossRush,
     };
 
     public static void RegisterAll(SceneManager scenes)

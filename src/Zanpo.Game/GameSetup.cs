@@ -34,5 +34,6 @@ public static class GameSetup
         Games.PushPop.Audio.PushPopSounds.DefineIn(bank);
         Games.FlyRun.Audio.FlyRunSounds.DefineIn(bank);
         Games.Tank.Audio.TitanSounds.DefineIn(bank);
+        Games.TowerDefense.Audio.TDSounds.DefineIn(bank);
     }
 }

@@ -1,0 +1,31 @@
+namespace Zanpo.Game.Games.TowerDefense;
+
+/// <summary>One Zanpo look a unit can wear: the pictures of its head, body and arm.</summary>
+public sealed record TDUnitLook(string Name, Sprite Head, Sprite Body, Sprite Arm)
+{
+    /// <summary>Shows this look on a unit's three pictures.</summary>
+    public void PutOn(GameObject? head, GameObject? body, GameObject? arm)
+    {
+        if (head?.GetComponent<SpriteRenderer>() is { } h) h.Sprite = Head;
+        if (body?.GetComponent<SpriteRenderer>() is { } b) b.Sprite = Body;
+        if (arm?.GetComponent<SpriteRenderer>() is { } a) a.Sprite = Arm;
+    }
+}
+
+/// <summary>How the field pulls a falling unit (times the world's gravity).</summary>
+public static class TDUnitTuning
+{
+    public const float Gravity = 3f;
+    public const float Mass = 20f;
+}
+
+/// <summary>Tints every picture of a boss (or of one of its arms) at once.</summary>
+public static class TDBossLook
+{
+    public static void Tint(GameObject? part, Color color)
+    {
+        if (part is null || part.IsDestroyed) return;
+        foreach (var o in part.SelfAndDescendants())
+            if (o.GetComponent<SpriteRenderer>() is { } r && !o.Name.StartsWith("fx", StringComparison.Ordinal)) r.Color = color;
+    }
+}
