@@ -77,6 +77,7 @@ public class TDFeverAndTapTests
         while (!play.Spawner.isFever && frames < 60 * 12) { play.Host.StepFrames(1); frames++; }
         // 29 s into the play: 5 of opening fever, 4 of cool time, 20 of filling.
         Assert.InRange(play.Host.Time.Time, 28.9f, 29.1f);
+        play.Host.StepFrames(2);
         Assert.True(play.Active("feverLargeText"));
         Assert.True(play.Active("feverRushGauge"));
         Assert.False(play.Active("feverGauge"));
