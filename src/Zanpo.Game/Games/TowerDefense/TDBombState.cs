@@ -47,7 +47,7 @@ public sealed partial class TDBombState
 
     protected override void Awake()
     {
-        bombChargeMax = Store.GetFloat(BombChargeMaxKey, bombChargeMax);
+        bombChargeMax = TDSave.Read(Store, BombChargeMaxKey, bombChargeMax);
         // A drag cut short by leaving the scene must not hold the next play's fever and waves.
         isBombMove = false;
         isBombStandby = false;

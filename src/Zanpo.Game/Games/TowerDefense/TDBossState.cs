@@ -45,7 +45,7 @@ public sealed partial class TDBossState
         animator = GetComponent<Animator>();
         float level = gameSceneManager?.mutantLevel ?? 1f;
         maxHP = level <= 1f ? TDGameSceneManager.MutantBaseHp : TDGameSceneManager.MutantBaseHp * level;
-        hp = Store.GetFloat(TDGameSceneManager.MutantHpKey, hp);
+        hp = TDSave.Read(Store, TDGameSceneManager.MutantHpKey, hp);
         if (hp <= 0f) hp = maxHP;
     }
 

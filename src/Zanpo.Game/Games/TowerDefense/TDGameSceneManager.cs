@@ -91,22 +91,22 @@ public sealed partial class TDGameSceneManager : Component
 
     protected override void Awake()
     {
-        attack = Store.GetFloat(AttackKey, attack);
-        attackLevel = Store.GetFloat(AttackLevelKey, attack);
-        feverEnd = Store.GetFloat(FeverEndKey, feverEnd);
-        feverLevel = Store.GetFloat(FeverLevelKey, feverLevel);
-        bombLevel = Store.GetFloat(BombLevelKey, bombLevel);
+        attack = TDSave.Read(Store, AttackKey, attack);
+        attackLevel = TDSave.Read(Store, AttackLevelKey, attack);
+        feverEnd = TDSave.Read(Store, FeverEndKey, feverEnd);
+        feverLevel = TDSave.Read(Store, FeverLevelKey, feverLevel);
+        bombLevel = TDSave.Read(Store, BombLevelKey, bombLevel);
         if (IsTowerDefense)
         {
             mokujin ??= Find("Mokujin")?.GetComponent<TDMokujinState>();
-            mokujinLevel = Store.GetFloat(MokujinLevelKey, mokujinLevel);
+            mokujinLevel = TDSave.Read(Store, MokujinLevelKey, mokujinLevel);
             if (mokujinLevelText is not null) mokujinLevelText.Text = MokujinLevelCaption + Num(mokujinLevel);
         }
         else
         {
             mutant ??= Find("MutantMokujin")?.GetComponent<TDBossState>();
-            mutantLevel = Store.GetFloat(MutantLevelKey, mutantLevel);
-            mutantMaxLevel = Store.GetFloat(MutantMaxLevelKey, mutantMaxLevel);
+            mutantLevel = TDSave.Read(Store, MutantLevelKey, mutantLevel);
+            mutantMaxLevel = TDSave.Read(Store, MutantMaxLevelKey, mutantMaxLevel);
             if (mutantLevelText is not null) mutantLevelText.Text = MutantLevelCaption + Num(mutantLevel);
         }
         coin = this.Wallet().Balance;

@@ -46,7 +46,7 @@ public sealed class TDMokujinState : Component
         animator = GetComponentInChildren<Animator>() ?? GetComponent<Animator>();
         float level = gameSceneManager?.mokujinLevel ?? 1f;
         maxHP = level <= 1f ? TDGameSceneManager.MokujinBaseHp : maxHP + TDGameSceneManager.MokujinBaseHp * level;
-        hp = Store.GetFloat(TDGameSceneManager.MokujinHpKey, hp);
+        hp = TDSave.Read(Store, TDGameSceneManager.MokujinHpKey, hp);
         if (hp <= 0f) hp = maxHP;
     }
 

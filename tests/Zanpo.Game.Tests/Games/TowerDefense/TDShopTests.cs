@@ -153,3 +153,18 @@ public class TDShopTests
         Assert.All(play.Units, u => Assert.True(u.builderSkin!.ActiveSelf));
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class TDSavedNumberTests
+{
+    [Fact]
+    public void A_whole_number_saved_as_an_int_reads_as_that_number_and_a_missing_key_as_the_default()
+    {
+        var host = GameHosts.New();
+        host.Store.SetInt("TDMokujinHP", 7);
+        host.Store.SetFloat("TDAttack", 2.2f);
+        Assert.Equal(7f, TDSave.Read(host.Store, "TDMokujinHP", 600f));
+        Assert.Equal(2.2f, TDSave.Read(host.Store, "TDAttack", 1f));
+        Assert.Equal(5f, TDSave.Read(host.Store, "TDFeverEnd", 5f));
+    }
+}

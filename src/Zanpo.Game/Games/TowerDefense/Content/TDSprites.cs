@@ -51,6 +51,11 @@ public static class TDSprites
         .Circle(18, 50, 22, Color.FromHex("#2d5fb8")).RoundRect(56, 62, 26, 38, 8, Color.FromHex("#2d5fb8"))
         .Circle(70, 50, 10, Palette.Gold).Outline(Color.FromHex("#14284d"), 3).ToSprite("tdGun"));
 
+    private static readonly Lazy<Sprite> glow = new(PaintGlow);
+
+    /// <summary>A white glow around the screen's edges, clear in the middle, to be tinted by the fever.</summary>
+    public static Sprite Glow => glow.Value;
+
     public static IReadOnlyList<TDUnitLook> Looks => looks.Value;
     public static Sprite Builder => builder.Value;
     public static Sprite Sky => sky.Value;
@@ -104,6 +109,21 @@ public static class TDSprites
         .Ellipse(32, 56, 4, 6, Palette.Eye).Ellipse(50, 56, 4, 6, Palette.Eye).Ellipse(24, 68, 6, 4, Palette.Cheek)
         .Capsule(18, 96, 2, 84, 7, Vest).RoundRect(-2, 70, 10, 26, 3, Color.FromHex("#8a5a2b")).RoundRect(-6, 62, 18, 12, 3, Color.FromHex("#9a9aa6"))
         .Outline(Palette.ZanpoHair, 2).ToSprite("tdBuilder", 0.5f, 0f, UnitPixelsPerUnit);
+
+    private static Sprite PaintGlow()
+    {
+        const int w = 320, h = 180;
+        var p = new ShapePainter(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float dx = MathF.Abs(x - w / 2f) / (w / 2f), dy = MathF.Abs(y - h / 2f) / (h / 2f);
+                float edge = MathF.Max(dx, dy);
+                float a = Math.Clamp((edge - 0.55f) / 0.45f, 0f, 1f);
+                if (a > 0f) p.Pixel(x, y, Color.White.WithAlpha(a * a * 2.2f > 1f ? 1f : a * a * 2.2f));
+            }
+        return p.ToSprite("tdGlow");
+    }
 
     private static Sprite PaintSky()
     {

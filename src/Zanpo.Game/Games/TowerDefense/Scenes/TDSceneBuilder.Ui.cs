@@ -33,11 +33,12 @@ public static partial class TDSceneBuilder
 
         var flash = UiFactory.FullPanel(canvas, "feverSprite", m.yellow);
         m.feverSprite = flash.GetComponent<Image>();
+        m.feverSprite!.Sprite = TDSprites.Glow;
         m.feverSprite!.RaycastTarget = false;
         flash.SetActive(false);
         m.feverFrame = FeverFrame(canvas);
 
-        var bombFlash = Overlay(canvas, "backGroud", Color.FromHex("#fff3d0").WithAlpha(0.85f));
+        var bombFlash = Overlay(canvas, "backGroud", Color.FromHex("#fff3d0").WithAlpha(0.45f));
         var stars = Overlay(canvas, "starBackGround", Color.FromHex("#2d2a4a").WithAlpha(0.35f));
         for (int i = 0; i < 14; i++)
         {
@@ -230,7 +231,7 @@ public static partial class TDSceneBuilder
 
     private static void BuildPunch(GameObject canvas, TDGameSceneManager m)
     {
-        var group = UiFactory.Element(canvas, "feverBomb", new Vector2(0, 230), new Vector2(420, 150), new Vector2(0.5f, 0));
+        var group = UiFactory.Element(canvas, "feverBomb", new Vector2(330, 250), new Vector2(420, 150), new Vector2(0.5f, 0));
         var zanpo = m.mutantZanpo!.GetComponent<TDMutantZanpoState>()!;
         var punch = UiFactory.Button(group, "MutantZanpoAnim", PunchCaption, Vector2.Zero, new Vector2(380, 120), Color.FromHex("#b04bd6"), zanpo.MutantZanpoAnim, fontSize: 56);
         punch.GetComponent<Image>()!.Outline = Color.White;

@@ -20,7 +20,7 @@ public static partial class TDSceneBuilder
     /// <summary>The top of the ground, where units land and walk.</summary>
     public const float GroundY = -5.5f;
     public const float BossX = -11f;
-    public static readonly Vector3 SpawnSpot = new(12.5f, 7f, 0);
+    public static readonly Vector3 SpawnSpot = new(10f, 7f, 0);
     public static readonly Vector3 LeftNestSpot = new(3f, 7.5f, 0);
     public static readonly Vector3 WalkerGate = new(-7.4f, GroundY + 0.02f, 0);
     public static readonly Vector3 MutantZanpoSpot = new(-4.6f, GroundY, 0);
@@ -199,7 +199,7 @@ public static partial class TDSceneBuilder
     private static GameObject BuildBlast(GameHost host)
     {
         var go = new GameObject(host, "bombEmp");
-        SceneKit2D.Sprite(host, "explosion", go, TDSprites.Explosion, Vector3.Zero, 30, scale: 1.6f);
+        SceneKit2D.Sprite(host, "explosion", go, TDSprites.Explosion, Vector3.Zero, 30, scale: 1.6f).AddComponent<TDBlastPop>();
         SceneKit2D.Effect(host, go, "bombParticle", Vector3.Zero, Color.FromHex("#ff8a00"), loop: false, count: 90, speed: 14f, size: 0.9f);
         SceneKit2D.Effect(host, go, "bombParticle2", Vector3.Zero, Color.FromHex("#fff27a"), loop: true, count: 0, speed: 6f, size: 0.35f);
         go.SetActive(false);
@@ -280,4 +280,16 @@ public static partial class TDSceneBuilder
         go.AddComponent<TDZanpurouState>();
         return go;
     });
+}
+
+/// <summary>The blast's picture bursts out from small and spins a little each time it is shown.</summary>
+public sealed class TDBlastPop : Component
+{
+    protected override void OnEnable()
+    {
+        Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        Zanpo.Engine.Tweening.TweenExtensions.TweenScale(Transform, new Vector3(2.4f, 2.4f, 1f), 0.35f).SetEase(Zanpo.Engine.Tweening.Ease.OutBack);
+    }
+
+    protected override void Update() => Transform.LocalEulerAngles = new Vector3(0, 0, Time.Time * 40f);
 }
