@@ -1,14 +1,14 @@
 namespace Zanpo.Game.Games.TowerDefense;
 
 /// <summary>One Zanpo look a unit can wear: the pictures of its head, body and arm.</summary>
-public sealed record TDUnitLook(string Name, Sprite Head, Sprite Body, Sprite Arm)
+public sealed record TDUnitLook(string Name, Engine.Sprites.SpriteFrame Head, Engine.Sprites.SpriteFrame Body, Engine.Sprites.SpriteFrame Arm)
 {
     /// <summary>Shows this look on a unit's three pictures.</summary>
     public void PutOn(GameObject? head, GameObject? body, GameObject? arm)
     {
-        if (head?.GetComponent<SpriteRenderer>() is { } h) h.Sprite = Head;
-        if (body?.GetComponent<SpriteRenderer>() is { } b) b.Sprite = Body;
-        if (arm?.GetComponent<SpriteRenderer>() is { } a) a.Sprite = Arm;
+        if (head?.GetComponent<SpriteRenderer>() is { } h) h.Frame = Head;
+        if (body?.GetComponent<SpriteRenderer>() is { } b) b.Frame = Body;
+        if (arm?.GetComponent<SpriteRenderer>() is { } a) a.Frame = Arm;
     }
 }
 

@@ -33,6 +33,8 @@ public sealed partial class TDZanpoState
     /// <summary>Far enough off the field that a unit blown or knocked away is gone for good.</summary>
     public const float FieldReach = 60f;
     public static readonly Color HitTint = new(1f, 0.3f, 0f, 1f);
+    /// <summary>Walking (sensor) units skip each other: a crowd of them would otherwise pair up by the thousand.</summary>
+    public const short WalkingGroup = -1;
 
     public GameObject? mokujin;
     public GameObject? mutantArmL, mutantArmR;
@@ -61,17 +63,18 @@ public sealed partial class TDZanpoState
 
     protected override void Awake()
     {
-        gameSeanManager = Find("GameSceneManager");
+        // The scene's template hands these over; a unit made some other way looks them up.
+        gameSeanManager ??= Find("GameSceneManager");
         manager = gameSeanManager?.GetComponent<TDGameSceneManager>();
-        mokujin = manager?.BossObject ?? Find(Title.isTDMokujin ? "Mokujin" : "MutantMokujin");
+        mokujin ??= manager?.BossObject ?? Find(Title.isTDMokujin ? "Mokujin" : "MutantMokujin");
         if (!Title.isTDMokujin && mokujin is not null)
         {
-            mutantArmL = mokujin.FindDescendant("Arm_L");
-            mutantArmR = mokujin.FindDescendant("Arm_R");
+            mutantArmL ??= mokujin.FindDescendant("Arm_L");
+            mutantArmR ??= mokujin.FindDescendant("Arm_R");
         }
-        zanpoSpawnFactory = Find("ZanpoSpawnFactory");
+        zanpoSpawnFactory ??= Find("ZanpoSpawnFactory");
         spawner = zanpoSpawnFactory?.GetComponent<TDSpawnGenarator>();
-        bossHPGaunge = Find("MokujinHpGauge");
+        bossHPGaunge ??= Find("MokujinHpGauge");
         if (Title.isTDMokujin) TDBossState.isMutantAttack = false;
         rb = GetComponent<Rigidbody2D>();
         col = GetComponent<Collider2D>();
@@ -134,7 +137,11 @@ public sealed partial class TDZanpoState
 
     private void Walk(Vector3 p)
     {
-        if (col is not null) col.IsTrigger = true;
+        if (col is not null)
+        {
+            col.IsTrigger = true;
+            col.CollisionGroup = WalkingGroup;
+        }
         if (rb!.GravityScale != 0f) rb.GravityScale = 0f;
         float bossX = mokujin?.Transform.Position.X ?? p.X;
         if (p.X < bossX) rb.Velocity = new Vector2(WalkSpeed, 0f);
@@ -150,7 +157,11 @@ public sealed partial class TDZanpoState
     /// <summary>In a fever a landed unit stands where it is, solid, and the others pile on it.</summary>
     private void Stand()
     {
-        if (col is not null) col.IsTrigger = false;
+        if (col is not null)
+        {
+            col.IsTrigger = false;
+            col.CollisionGroup = 0;
+        }
         if (rb!.GravityScale == 0f && !isGunShot) rb.GravityScale = TDUnitTuning.Gravity;
         var v = rb.Velocity;
         if (v.X != 0f) rb.Velocity = new Vector2(0f, v.Y);
@@ -197,7 +208,11 @@ public sealed partial class TDZanpoState
     private void KnockAway()
     {
         GameObject.Tag = "Untagged";
-        if (col is not null) col.IsTrigger = true;
+        if (col is not null)
+        {
+            col.IsTrigger = true;
+            col.CollisionGroup = WalkingGroup;
+        }
         if (rb is not null) rb.GravityScale = 0f;
         if (damegeSE is not null) audioSource?.PlayOneShot(damegeSE, 0.3f);
         float bossX = mokujin?.Transform.Position.X ?? Transform.Position.X;

@@ -1,3 +1,4 @@
+using Zanpo.Engine.Sprites;
 using Zanpo.Game.Content;
 
 namespace Zanpo.Game.Games.TowerDefense.Content;
@@ -24,7 +25,8 @@ public static class TDSprites
 
     public static readonly Skin[] UnitSkins = { Skin.Zanpo, Skin.Akaoni, Skin.Zombie, Skin.Cat, Skin.Baby, Skin.ZanpoPien };
 
-    private static readonly Lazy<TDUnitLook[]> looks = new(() => UnitSkins.Select(PaintLook).ToArray());
+    private static readonly Lazy<(Sprite Head, Sprite Body, Sprite Arm)[]> lookPictures = new(() => UnitSkins.Select(PaintLook).ToArray());
+    private static readonly Lazy<Atlas> atlas = new(PackAtlas);
     private static readonly Lazy<Sprite> builder = new(PaintBuilder);
     private static readonly Lazy<Sprite> sky = new(PaintSky);
     private static readonly Lazy<Sprite> ground = new(PaintGround);
@@ -56,7 +58,14 @@ public static class TDSprites
     /// <summary>A white glow around the screen's edges, clear in the middle, to be tinted by the fever.</summary>
     public static Sprite Glow => glow.Value;
 
-    public static IReadOnlyList<TDUnitLook> Looks => looks.Value;
+    /// <summary>Every unit look, cut from the one texture all units and walkers share.</summary>
+    public static IReadOnlyList<TDUnitLook> Looks => atlas.Value.Looks;
+    public static SpriteFrame BuilderFrame => atlas.Value.Builder;
+    public static SpriteFrame HitFrame => atlas.Value.Hit;
+    public static SpriteFrame BlowFrame => atlas.Value.Blow;
+    public static SpriteFrame WalkerFrame => atlas.Value.Walker;
+    /// <summary>Zanpo's head on its own, for the skin panel.</summary>
+    public static Sprite ZanpoHead => lookPictures.Value[0].Head;
     public static Sprite Builder => builder.Value;
     public static Sprite Sky => sky.Value;
     public static Sprite Ground => ground.Value;
@@ -74,7 +83,45 @@ public static class TDSprites
     public static Sprite Bomb => bomb.Value;
     public static Sprite Gun => gun.Value;
 
-    private static TDUnitLook PaintLook(Skin skin)
+    private sealed record Atlas(TDUnitLook[] Looks, SpriteFrame Builder, SpriteFrame Hit, SpriteFrame Blow, SpriteFrame Walker);
+
+    /// <summary>
+    /// Lays the units' and walkers' pictures side by side in one texture, so a field of hundreds
+    /// of units in six looks draws as one batch instead of switching textures at every sprite.
+    /// </summary>
+    private static Atlas PackAtlas()
+    {
+        var parts = new List<Sprite>();
+        foreach (var (head, body, arm) in lookPictures.Value) parts.AddRange(new[] { head, body, arm });
+        parts.AddRange(new[] { builder.Value, hitStar.Value, blowSwirl.Value, walker.Value });
+        const int width = 512, gap = 2;
+        var places = new List<(int X, int Y)>();
+        int x = gap, y = gap, row = 0;
+        foreach (var p in parts)
+        {
+            if (x + p.Width + gap > width) { x = gap; y += row + gap; row = 0; }
+            places.Add((x, y));
+            x += p.Width + gap;
+            row = Math.Max(row, p.Height);
+        }
+        int height = 1;
+        while (height < y + row + gap) height *= 2;
+        var texture = new Sprite("tdUnitAtlas", width, height);
+        var frames = new SpriteFrame[parts.Count];
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var (px, py) = places[i];
+            var part = parts[i];
+            for (int row2 = 0; row2 < part.Height; row2++)
+                Array.Copy(part.Pixels, row2 * part.Width, texture.Pixels, (py + row2) * width + px, part.Width);
+            frames[i] = new SpriteFrame(texture, px, py, part.Width, part.Height, part.Pivot, part.PixelsPerUnit);
+        }
+        var looks = UnitSkins.Select((skin, i) => new TDUnitLook(skin.ToString(), frames[i * 3], frames[i * 3 + 1], frames[i * 3 + 2])).ToArray();
+        int rest = UnitSkins.Length * 3;
+        return new Atlas(looks, frames[rest], frames[rest + 1], frames[rest + 2], frames[rest + 3]);
+    }
+
+    private static (Sprite Head, Sprite Body, Sprite Arm) PaintLook(Skin skin)
     {
         var look = SkinLook.Of(skin);
         var outline = Color.Lerp(look.Hair, Color.Black, 0.35f);
@@ -94,8 +141,7 @@ public static class TDSprites
             .Ellipse(22, 56, 11, 7, look.Hair).Ellipse(48, 56, 11, 7, look.Hair);
         var arm = new ShapePainter(48, 24).Capsule(38, 12, 12, 12, 9, look.Shirt).Circle(9, 12, 8, look.SkinColor);
         string n = "td" + skin;
-        return new TDUnitLook(skin.ToString(),
-            head.Outline(outline, 2).ToSprite(n + "Head", 0.5f, 0.1f, UnitPixelsPerUnit),
+        return (head.Outline(outline, 2).ToSprite(n + "Head", 0.5f, 0.1f, UnitPixelsPerUnit),
             body.Outline(outline, 2).ToSprite(n + "Body", 0.5f, 0f, UnitPixelsPerUnit),
             arm.Outline(outline, 2).ToSprite(n + "Arm", 0.8f, 0.5f, UnitPixelsPerUnit));
     }

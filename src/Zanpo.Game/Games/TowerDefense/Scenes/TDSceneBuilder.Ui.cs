@@ -293,7 +293,7 @@ public static partial class TDSceneBuilder
 
         var skins = MenuUi.Board(canvas, "skinBoard", new Vector2(0, -20), new Vector2(760, 460)).GameObject;
         MenuUi.Heading(skins, "skinTitle", "ざんぽのスキン", new Vector2(0, 180), new Vector2(600, 70));
-        var zanpo = MenuUi.PictureButton(skins, "ZanpoSkinSelect", TDSprites.Looks[0].Head, new Vector2(-170, 30), new Vector2(170, 170), "ざんぽ");
+        var zanpo = MenuUi.PictureButton(skins, "ZanpoSkinSelect", TDSprites.ZanpoHead, new Vector2(-170, 30), new Vector2(170, 170), "ざんぽ");
         zanpo.OnClick("ZanpoSkinSelect", spawner.ZanpoSkinSelect);
         var builder = MenuUi.PictureButton(skins, "BuilderSkinSelect", TDSprites.Builder, new Vector2(170, 30), new Vector2(120, 180), "けんちく");
         builder.OnClick("BuilderSkinSelect", spawner.BuilderSkinSelect);

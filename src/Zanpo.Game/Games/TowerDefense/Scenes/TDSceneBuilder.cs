@@ -25,6 +25,8 @@ public static partial class TDSceneBuilder
     public static readonly Vector3 WalkerGate = new(-7.4f, GroundY + 0.02f, 0);
     public static readonly Vector3 MutantZanpoSpot = new(-4.6f, GroundY, 0);
     public const float UnitScale = 0.6f;
+    public const short WalkerGroup = -2;
+    private static readonly List<TDUnitLook> Looks = TDSprites.Looks.ToList();
     public static readonly Vector2 BossBox = new(5f, 10f);
     private const float BossSpriteScale = 0.9f;
     private static readonly Vector3 BackdropSpot = new(0, 0, 5);
@@ -60,8 +62,6 @@ public static partial class TDSceneBuilder
 
         var spawner = BuildSpawner(host, manager, cam, sounds);
         manager.spawnGena = spawner;
-        var unit = UnitTemplate();
-        spawner.zanpoPrefab = unit;
 
         if (towerDefense) manager.mokujin = BuildMokujin(host, manager, spawner);
         else
@@ -69,6 +69,8 @@ public static partial class TDSceneBuilder
             manager.mutant = BuildMutant(host, manager, spawner, sounds);
             BuildMutantZanpo(host, manager, sounds);
         }
+        var unit = UnitTemplate(manager, spawner);
+        spawner.zanpoPrefab = unit;
 
         var enemyObj = new GameObject(host, "EnemySpawnGenarator");
         enemyObj.Transform.Position = WalkerGate;
@@ -234,7 +236,7 @@ public static partial class TDSceneBuilder
     }
 
     /// <summary>A Zanpo unit: a body that falls, three pictures of its look, the builder look, its hit burst and the blown-away swirl.</summary>
-    internal static Template UnitTemplate() => new("TDZanpo", h =>
+    internal static Template UnitTemplate(TDGameSceneManager? manager = null, TDSpawnGenarator? spawner = null) => new("TDZanpo", h =>
     {
         var go = new GameObject(h, "TDZanpo");
         go.Transform.LocalScale = new Vector3(UnitScale, UnitScale, 1f);
@@ -247,22 +249,43 @@ public static partial class TDSceneBuilder
         box.Offset = new Vector2(0, 1.1f);
         var skin = new GameObject(h, "zanpuSkin", go);
         var look = TDSprites.Looks[0];
-        var torso = SceneKit2D.Sprite(h, "body", skin, look.Body, Vector3.Zero, 10);
-        var arm = SceneKit2D.Sprite(h, "arm", skin, look.Arm, new Vector3(-0.2f, 0.6f, -0.02f), 12);
-        var head = SceneKit2D.Sprite(h, "head", skin, look.Head, new Vector3(0, 0.95f, -0.01f), 11);
-        var builder = SceneKit2D.Sprite(h, "builderSkin", go, TDSprites.Builder, Vector3.Zero, 10);
+        var torso = Cut(h, "body", skin, look.Body, Vector3.Zero, 10);
+        var arm = Cut(h, "arm", skin, look.Arm, new Vector3(-0.2f, 0.6f, -0.02f), 12);
+        var head = Cut(h, "head", skin, look.Head, new Vector3(0, 0.95f, -0.01f), 11);
+        var builder = Cut(h, "builderSkin", go, TDSprites.BuilderFrame, Vector3.Zero, 10);
         builder.SetActive(false);
-        var hit = SceneKit2D.Sprite(h, "hit", go, TDSprites.HitStar, new Vector3(-0.5f, 1.2f, -0.05f), 20, scale: 1.4f);
+        var hit = Cut(h, "hit", go, TDSprites.HitFrame, new Vector3(-0.5f, 1.2f, -0.05f), 20, scale: 1.4f);
         hit.SetActive(false);
-        var blown = SceneKit2D.Sprite(h, "mutantHit", go, TDSprites.BlowSwirl, new Vector3(0, 1.2f, -0.05f), 19, scale: 1.6f);
+        var blown = Cut(h, "mutantHit", go, TDSprites.BlowFrame, new Vector3(0, 1.2f, -0.05f), 19, scale: 1.6f);
         blown.SetActive(false);
         var state = go.AddComponent<TDZanpoState>();
+        if (manager is { IsDestroyed: false } && spawner is { IsDestroyed: false })
+        {
+            state.gameSeanManager = manager.GameObject;
+            state.zanpoSpawnFactory = spawner.GameObject;
+            state.mokujin = manager.BossObject;
+            state.mutantArmL = state.mokujin?.FindDescendant("Arm_L");
+            state.mutantArmR = state.mokujin?.FindDescendant("Arm_R");
+            state.bossHPGaunge = manager.mokujinHpImage?.FindDescendant("MokujinHpGauge");
+        }
         (state.zanpuSkin, state.builderSkin, state.head, state.arm, state.body, state.hit, state.mutantHit) = (skin, builder, head, arm, torso, hit, blown);
-        state.skinList = TDSprites.Looks.ToList();
+        state.skinList = Looks;
         state.audioSource = go.AddComponent<AudioSource>();
         state.damegeSE = h.Service<AudioSystem>().Sounds.Get(TDSounds.Bonk);
         return go;
     });
+
+    /// <summary>A picture cut from the units' shared texture, local to its parent.</summary>
+    private static GameObject Cut(GameHost host, string name, GameObject parent, Zanpo.Engine.Sprites.SpriteFrame frame, Vector3 position, int order, float scale = 1f)
+    {
+        var go = new GameObject(host, name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Frame = frame;
+        r.SortingOrder = order;
+        return go;
+    }
 
     /// <summary>A Zanpurou walker: a small blue critter gliding along the ground.</summary>
     internal static Template WalkerTemplate() => new("Zanpurou", h =>
@@ -276,7 +299,9 @@ public static partial class TDSceneBuilder
         box.Size = new Vector2(1f, 1f);
         box.Offset = new Vector2(0, 0.5f);
         box.IsTrigger = true;
-        SceneKit2D.Sprite(h, "walkerSprite", go, TDSprites.Walker, Vector3.Zero, 9);
+        // Walkers in a wave overlap one another all the way; they only need to meet units.
+        box.CollisionGroup = WalkerGroup;
+        Cut(h, "walkerSprite", go, TDSprites.WalkerFrame, Vector3.Zero, 9);
         go.AddComponent<TDZanpurouState>();
         return go;
     });
