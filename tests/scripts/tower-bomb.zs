@@ -9,8 +9,9 @@ set-save-float TDAttackLevel 2
 set-save-float TDMokujinHP 600
 scene TowerDefense
 wait 9.3
-click RightSpawn
-click RightSpawn
+# A tap anywhere on the field drops a unit from the nest.
+tap 0.6 0.45
+tap 0.3 0.3
 click RightSpawn
 click RightSpawn
 expect-value ZanpoSpawnFactory TDSpawnGenarator.rendaCount 4

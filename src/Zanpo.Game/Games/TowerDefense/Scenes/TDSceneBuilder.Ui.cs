@@ -19,6 +19,8 @@ public static partial class TDSceneBuilder
     public static readonly Vector2 GunHome = new(1040f, 66f);
     private const float WidgetSize = 120f;
     private static readonly Color Ink = Palette.ZanpoHair;
+    /// <summary>An alpha that rounds to nothing on screen but still lets an element take presses.</summary>
+    private const float Unseen = 0.0015f;
 
     private static void BuildCanvas(GameHost host, TDGameSceneManager m, TDSpawnGenarator spawner, TDEnemySpawnGenarator enemy, Camera cam,
         Template unit, GameObject blast, bool towerDefense, SoundBank sounds)
@@ -26,7 +28,8 @@ public static partial class TDSceneBuilder
         var canvas = UiFactory.Canvas(host, "Canvas");
 
         // The whole field is the tap area; everything else lies over it.
-        var field = UiFactory.FullPanel(canvas, "RightSpawn", Color.White.WithAlpha(0.01f));
+        // Clear enough not to be drawn at all, yet it still catches the pointer.
+        var field = UiFactory.FullPanel(canvas, "RightSpawn", Color.White.WithAlpha(Unseen));
         var fieldButton = field.AddComponent<Button>();
         fieldButton.OnClick(nameof(TDSpawnGenarator.RightSpawn), spawner.RightSpawn);
         spawner.fieldButton = fieldButton;
@@ -87,7 +90,7 @@ public static partial class TDSceneBuilder
 
     private static Animator FeverFrame(GameObject canvas)
     {
-        var frame = UiFactory.FullPanel(canvas, "feverFrame", Color.White.WithAlpha(0.01f));
+        var frame = UiFactory.FullPanel(canvas, "feverFrame", Color.White.WithAlpha(Unseen));
         var image = frame.GetComponent<Image>()!;
         image.RaycastTarget = false;
         image.Outline = Color.FromHex("#ff5ad1");

@@ -44,7 +44,10 @@ public static partial class TDSceneBuilder
         SceneKit2D.Sprite(host, "groundSprite", null, TDSprites.Ground, new Vector3(0, GroundY + 0.25f, 4), -50);
         var ground = new GameObject(host, "Ground") { Tag = TDZanpoState.GroundTag };
         ground.Transform.Position = new Vector3(0, GroundY - 2f, 0);
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(90f, 4f);
+        var floor = ground.AddComponent<BoxCollider2D>();
+        floor.Size = new Vector2(90f, 4f);
+        // Falling units land on it; walking ones (sensors gliding along it) have nothing to say to it.
+        floor.CollisionGroup = TDZanpoState.WalkingGroup;
 
         // The manager first: the bosses and units read what it loaded when they start.
         var managerObj = new GameObject(host, "GameSceneManager");
