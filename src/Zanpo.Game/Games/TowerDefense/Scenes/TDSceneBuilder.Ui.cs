@@ -335,7 +335,7 @@ public static partial class TDSceneBuilder
 
     private static GameObject Lock(GameObject parent, string name, string caption, Vector2 position, Vector2? size = null)
     {
-        var panel = UiFactory.Panel(parent, name, position, size ?? new Vector2(250, 80), Color.FromHex("#8a8796"), 20);
+        var panel = UiFactory.Panel(parent, name, position, size ?? new Vector2(250, 80), Color.FromHex("#8a8796").WithAlpha(0.85f), 20);
         panel.Outline = Palette.PanelDark;
         UiFactory.Label(panel.GameObject, "lockText", caption, Vector2.Zero, (size ?? new Vector2(250, 80)) - new Vector2(16, 10), 24, Color.White).Outline = Palette.PanelDark;
         panel.GameObject.SetActive(false);
