@@ -28,7 +28,8 @@ public static class TDSprites
     private static readonly Lazy<(Sprite Head, Sprite Body, Sprite Arm)[]> lookPictures = new(() => UnitSkins.Select(PaintLook).ToArray());
     private static readonly Lazy<Atlas> atlas = new(PackAtlas);
     private static readonly Lazy<Sprite> builder = new(PaintBuilder);
-    private static readonly Lazy<Sprite> sky = new(PaintSky);
+    private static readonly Lazy<Sprite> sky = new(() => PaintSky(dusk: false));
+    private static readonly Lazy<Sprite> duskSky = new(() => PaintSky(dusk: true));
     private static readonly Lazy<Sprite> ground = new(PaintGround);
     private static readonly Lazy<Sprite> nest = new(PaintNest);
     private static readonly Lazy<Sprite> hitStar = new(() => new ShapePainter(96, 96).Star(48, 48, 46, 18, Color.FromHex("#fff27a"), 8)
@@ -55,6 +56,7 @@ public static class TDSprites
 
     private static readonly Lazy<Sprite> glow = new(PaintGlow);
 
+
     /// <summary>A white glow around the screen's edges, clear in the middle, to be tinted by the fever.</summary>
     public static Sprite Glow => glow.Value;
 
@@ -68,6 +70,8 @@ public static class TDSprites
     public static Sprite ZanpoHead => lookPictures.Value[0].Head;
     public static Sprite Builder => builder.Value;
     public static Sprite Sky => sky.Value;
+    /// <summary>The boss rush's field: a red dusk over dark purple hills.</summary>
+    public static Sprite DuskSky => duskSky.Value;
     public static Sprite Ground => ground.Value;
     public static Sprite Nest => nest.Value;
     public static Sprite HitStar => hitStar.Value;
@@ -171,18 +175,21 @@ public static class TDSprites
         return p.ToSprite("tdGlow");
     }
 
-    private static Sprite PaintSky()
+    private static Sprite PaintSky(bool dusk)
     {
-        var p = new ShapePainter(800, 450).RoundRectGradient(0, 0, 800, 450, 0, Color.FromHex("#5ab8ff"), Color.FromHex("#d8f1ff"))
-            .Circle(660, 80, 46, Color.FromHex("#fff3a8").WithAlpha(0.9f)).Circle(660, 80, 62, Color.FromHex("#fff3a8").WithAlpha(0.25f));
+        Color top = Color.FromHex(dusk ? "#3a1f5c" : "#5ab8ff"), bottom = Color.FromHex(dusk ? "#ff8a5c" : "#d8f1ff");
+        Color sun = Color.FromHex(dusk ? "#ff5a3c" : "#fff3a8"), cloud = dusk ? Color.FromHex("#b06a9a") : Color.White;
+        Color[] hills = dusk ? new[] { Color.FromHex("#4a2a6a"), Color.FromHex("#3b2158"), Color.FromHex("#553277") }
+                             : new[] { Color.FromHex("#8fd06a"), Color.FromHex("#7cc45a"), Color.FromHex("#94d672") };
+        var p = new ShapePainter(800, 450).RoundRectGradient(0, 0, 800, 450, 0, top, bottom)
+            .Circle(660, 80, 46, sun.WithAlpha(0.9f)).Circle(660, 80, 62, sun.WithAlpha(0.25f));
         foreach (var (x, y, s) in new[] { (120f, 70f, 1f), (330f, 120f, 0.8f), (520f, 60f, 0.7f), (760f, 150f, 0.9f) })
-            p.Ellipse(x, y, 50 * s, 18 * s, Color.White.WithAlpha(0.9f)).Ellipse(x - 30 * s, y + 6 * s, 30 * s, 14 * s, Color.White.WithAlpha(0.9f))
-             .Ellipse(x + 28 * s, y + 4 * s, 34 * s, 15 * s, Color.White.WithAlpha(0.9f));
-        p.Ellipse(150, 360, 260, 90, Color.FromHex("#8fd06a")).Ellipse(520, 380, 320, 100, Color.FromHex("#7cc45a"))
-         .Ellipse(780, 350, 200, 80, Color.FromHex("#94d672"));
+            p.Ellipse(x, y, 50 * s, 18 * s, cloud.WithAlpha(0.9f)).Ellipse(x - 30 * s, y + 6 * s, 30 * s, 14 * s, cloud.WithAlpha(0.9f))
+             .Ellipse(x + 28 * s, y + 4 * s, 34 * s, 15 * s, cloud.WithAlpha(0.9f));
+        p.Ellipse(150, 360, 260, 90, hills[0]).Ellipse(520, 380, 320, 100, hills[1]).Ellipse(780, 350, 200, 80, hills[2]);
         foreach (float x in new[] { 60f, 250f, 430f, 610f, 720f })
-            p.RoundRect(x - 4, 300, 8, 30, 2, Color.FromHex("#7a5230")).Circle(x, 292, 20, Color.FromHex("#4fa845"));
-        return p.ToSprite("tdSky", 0.5f, 0.5f, SkyPixelsPerUnit);
+            p.RoundRect(x - 4, 300, 8, 30, 2, Color.FromHex(dusk ? "#2a1a2a" : "#7a5230")).Circle(x, 292, 20, Color.FromHex(dusk ? "#2f4a3a" : "#4fa845"));
+        return p.ToSprite(dusk ? "tdDuskSky" : "tdSky", 0.5f, 0.5f, SkyPixelsPerUnit);
     }
 
     private static Sprite PaintGround()

@@ -156,7 +156,8 @@ public static partial class TDSceneBuilder
         var go = UiFactory.Element(canvas, "TDBomb", BombHome, new Vector2(WidgetSize, WidgetSize), Vector2.Zero);
         var ring = UiFactory.Panel(go, "bombGaugeBack", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Palette.PanelDark.WithAlpha(0.8f), WidgetSize / 2);
         var gauge = UiFactory.Panel(go, "bombGauge", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Color.FromHex("#ff8a00"), WidgetSize / 2);
-        gauge.FillMethod = FillMethod.Radial360;
+        // The charge rises from the bottom of the round dial behind the picture.
+        gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0f;
         _ = ring;
         MenuUi.Picture(go, "bombPicture", TDSprites.Bomb, Vector2.Zero, new Vector2(WidgetSize * 0.8f, WidgetSize * 0.8f));
@@ -198,7 +199,8 @@ public static partial class TDSceneBuilder
         var go = UiFactory.Element(canvas, "TDGun", GunHome, new Vector2(WidgetSize, WidgetSize), Vector2.Zero);
         UiFactory.Panel(go, "gunGaugeBack", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Palette.PanelDark.WithAlpha(0.8f), WidgetSize / 2);
         var gauge = UiFactory.Panel(go, "gunGauge", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Color.FromHex("#3dd6ff"), WidgetSize / 2);
-        gauge.FillMethod = FillMethod.Radial360;
+        // The charge rises from the bottom of the round dial behind the picture.
+        gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0f;
         MenuUi.Picture(go, "gunPicture", TDSprites.Gun, Vector2.Zero, new Vector2(WidgetSize * 0.85f, WidgetSize * 0.67f));
         var muzzle = UiFactory.Element(go, "gunBall", new Vector2(-52, 6), new Vector2(10, 10));

@@ -40,7 +40,7 @@ public static partial class TDSceneBuilder
         TowerDefenseLaunch.Arrive(towerDefense);
         var sounds = host.Service<AudioSystem>().Sounds;
         var cam = SceneKit2D.MainCamera(host, CameraSize, Color.FromHex("#7fd0ff"));
-        SceneKit2D.Sprite(host, "sky", null, TDSprites.Sky, BackdropSpot, -100);
+        SceneKit2D.Sprite(host, "sky", null, towerDefense ? TDSprites.Sky : TDSprites.DuskSky, BackdropSpot, -100);
         SceneKit2D.Sprite(host, "groundSprite", null, TDSprites.Ground, new Vector3(0, GroundY + 0.25f, 4), -50);
         var ground = new GameObject(host, "Ground") { Tag = TDZanpoState.GroundTag };
         ground.Transform.Position = new Vector3(0, GroundY - 2f, 0);
