@@ -37,7 +37,7 @@ public sealed partial class TDSpawnGenarator
     public TDGameSceneManager? gameSceneManager;
     public Camera? mainCamera;
     public AudioSource? audioSource;
-    /// <summary>The field's tap button: held down (by a finger or a script) it counts as the pointer held.</summary>
+    /// <summary>The field's tap button: held down (by a finger or a script) it is the pointer held on the field.</summary>
     public Button? fieldButton;
 
     private float holdTime;
@@ -130,7 +130,8 @@ public sealed partial class TDSpawnGenarator
         }
     }
 
-    private bool PointerHeld => Input.PointerHeld || fieldButton is { IsPressed: true };
+    /// <summary>Held on the field itself: a press that began on a button or a panel drops nothing.</summary>
+    private bool PointerHeld => fieldButton is not null ? fieldButton.IsPressed : Input.PointerHeld;
 
     private GameObject? MakeUnit(Vector3 at)
     {

@@ -166,3 +166,19 @@ public class TDFeverAndTapTests
         Assert.Equal(TDGameSceneManager.MutantBaseHp - 1f, play.Mutant.hp, 3);
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class TDFeverHoldPlaceTests
+{
+    [Fact]
+    public void A_press_held_on_a_button_in_a_fever_drops_nothing()
+    {
+        var play = new TDPlay();
+        // The bomb button at the top right, held for a second.
+        var bag = play.Host.Find("BagMenuOpen")!;
+        var at = play.Host.Service<Zanpo.Engine.UI.UiSystem>().WindowPointOf(bag)!.Value;
+        play.PointerAt(new System.Numerics.Vector2(at.X, play.Host.Screen.Height - at.Y), true);
+        play.Seconds(1);
+        Assert.Empty(play.Units);
+    }
+}
