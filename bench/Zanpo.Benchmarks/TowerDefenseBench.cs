@@ -32,6 +32,14 @@ public static class TowerDefenseBench
         output.WriteLine($"towerdefense: headless, the fever ends and {Units} piled units walk into the Mokujin ({Units - CountUnits(charge)} hits in 3 s): " +
                          $"median {Ms(FrameBench.Median(run))} ms, p99 {Ms(FrameBench.Percentile(run, 0.99))} ms, worst {Ms(run.Max())} ms per frame");
 
+        // The chest game, a plain 2D scene of painted sprites, as this machine's yardstick at the moment.
+        Zanpo.Game.CrossSceneFlags.ResetAll();
+        var chest = new GameHost(seed: 3, log: new Log { Echo = null });
+        Zanpo.Game.GameSetup.Configure(chest);
+        chest.LoadSceneNow("CoinBonusScene");
+        if (!BenchWindow.TryShow(chest, output, out var first)) return;
+        var (chestFps, chestCpu) = BenchWindow.FramesPerSecond(first, warmUp: 60, frames: 300);
+        output.WriteLine($"towerdefense: for comparison, CoinBonusScene at 1280x720: {chestFps:F0} fps, {chestCpu:F1} ms of processor time a frame");
         foreach (var field in new[] { Field.Piled, Field.Walking })
         {
             var host = Load(field);
@@ -83,18 +91,25 @@ public static class TowerDefenseBench
         if (keep)
         {
             var keeper = new GameObject(host, "benchKeeper").AddComponent<FieldKeeper>();
-            (keeper.spawner, keeper.field, keeper.units) = (spawner, field, units);
+            (keeper.spawner, keeper.field, keeper.units, keeper.boss) = (spawner, field, units, manager.mokujin.Transform);
         }
         host.Advance(3.0);
         return host;
     }
 
-    /// <summary>Holds the field each frame: the fever kept on for the pile; walkers that reach the left edge start again from the right.</summary>
+    /// <summary>
+    /// Holds the field each frame: the fever kept on for the pile; for the walk, the (untouchable)
+    /// boss moved from one far side to the other every 1.6 s, so the units turn and keep walking
+    /// across the field, never lost.
+    /// </summary>
     private sealed class FieldKeeper : Component
     {
+        private const float TurnEvery = 1.6f;
         public TDSpawnGenarator? spawner;
         public Field field;
         public List<TDZanpoState> units = new();
+        public Transform? boss;
+        private float turn;
 
         protected internal override void Update()
         {
@@ -103,12 +118,11 @@ public static class TowerDefenseBench
                 spawner!.isFever = true;
                 return;
             }
-            foreach (var u in units)
-            {
-                u.lostTime = 0f;
-                var p = u.Transform.Position;
-                if (p.X < -17f) u.Transform.Position = p with { X = 17f };
-            }
+            foreach (var u in units) u.lostTime = 0f;
+            turn += Time.DeltaTime;
+            if (turn < TurnEvery || boss is null) return;
+            turn = 0f;
+            boss.Position = boss.Position with { X = -boss.Position.X };
         }
     }
 }

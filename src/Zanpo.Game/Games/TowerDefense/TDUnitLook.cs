@@ -1,14 +1,16 @@
 namespace Zanpo.Game.Games.TowerDefense;
 
-/// <summary>One Zanpo look a unit can wear: the pictures of its head, body and arm.</summary>
-public sealed record TDUnitLook(string Name, Engine.Sprites.SpriteFrame Head, Engine.Sprites.SpriteFrame Body, Engine.Sprites.SpriteFrame Arm)
+/// <summary>
+/// One Zanpo look a unit can wear: its whole figure (head, body and arm painted as one picture).
+/// The unit's body shows it; its head and arm are the places of those parts on it.
+/// </summary>
+public sealed record TDUnitLook(string Name, Engine.Sprites.SpriteFrame Figure)
 {
-    /// <summary>Shows this look on a unit's three pictures.</summary>
+    /// <summary>Shows this look on a unit.</summary>
     public void PutOn(GameObject? head, GameObject? body, GameObject? arm)
     {
-        if (head?.GetComponent<SpriteRenderer>() is { } h) h.Frame = Head;
-        if (body?.GetComponent<SpriteRenderer>() is { } b) b.Frame = Body;
-        if (arm?.GetComponent<SpriteRenderer>() is { } a) a.Frame = Arm;
+        foreach (var part in new[] { head, body, arm })
+            if (part?.GetComponent<SpriteRenderer>() is { } r) r.Frame = Figure;
     }
 }
 

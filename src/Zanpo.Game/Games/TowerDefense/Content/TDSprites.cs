@@ -96,7 +96,7 @@ public static class TDSprites
     private static Atlas PackAtlas()
     {
         var parts = new List<Sprite>();
-        foreach (var (head, body, arm) in lookPictures.Value) parts.AddRange(new[] { head, body, arm });
+        foreach (var (head, body, arm) in lookPictures.Value) parts.Add(Figure(head, body, arm));
         parts.AddRange(new[] { builder.Value, hitStar.Value, blowSwirl.Value, walker.Value });
         const int width = 512, gap = 2;
         var places = new List<(int X, int Y)>();
@@ -120,9 +120,52 @@ public static class TDSprites
                 Array.Copy(part.Pixels, row2 * part.Width, texture.Pixels, (py + row2) * width + px, part.Width);
             frames[i] = new SpriteFrame(texture, px, py, part.Width, part.Height, part.Pivot, part.PixelsPerUnit);
         }
-        var looks = UnitSkins.Select((skin, i) => new TDUnitLook(skin.ToString(), frames[i * 3], frames[i * 3 + 1], frames[i * 3 + 2])).ToArray();
-        int rest = UnitSkins.Length * 3;
+        var looks = UnitSkins.Select((skin, i) => new TDUnitLook(skin.ToString(), frames[i])).ToArray();
+        int rest = UnitSkins.Length;
         return new Atlas(looks, frames[rest], frames[rest + 1], frames[rest + 2], frames[rest + 3]);
+    }
+
+    /// <summary>Where a unit's head and arm sit on its body, in the body's pixels above its feet and right of its middle.</summary>
+    public static readonly (int X, int Y) HeadAt = (0, 57), ArmAt = (-12, 36);
+    private const int FigureWidth = 100, FigureHeight = 130;
+
+    /// <summary>
+    /// The head, body and arm laid over one another as one picture (body, then head, then arm in
+    /// front), its pivot at the feet: one sprite a unit instead of three keeps a crowded field cheap to draw.
+    /// </summary>
+    private static Sprite Figure(Sprite head, Sprite body, Sprite arm)
+    {
+        var figure = new Sprite(body.Name.Replace("Body", "Figure"), FigureWidth, FigureHeight)
+        {
+            Pivot = new Vector2(0.5f, 0f),
+            PixelsPerUnit = UnitPixelsPerUnit,
+        };
+        int cx = FigureWidth / 2;
+        Over(figure, body, cx, 0);
+        Over(figure, head, cx + HeadAt.X, HeadAt.Y);
+        Over(figure, arm, cx + ArmAt.X, ArmAt.Y);
+        return figure;
+    }
+
+    /// <summary>Lays <paramref name="part"/> over the figure with its pivot at (x right, y up from the feet).</summary>
+    private static void Over(Sprite figure, Sprite part, int x, int y)
+    {
+        int left = x - (int)MathF.Round(part.Pivot.X * part.Width);
+        int top = FigureHeight - y - (int)MathF.Round((1f - part.Pivot.Y) * part.Height);
+        for (int py = 0; py < part.Height; py++)
+            for (int px = 0; px < part.Width; px++)
+            {
+                int fx = left + px, fy = top + py;
+                if (fx < 0 || fy < 0 || fx >= figure.Width || fy >= figure.Height) continue;
+                var src = part.Pixels[py * part.Width + px];
+                if (src.A <= 0f) continue;
+                ref var dst = ref figure.Pixels[fy * figure.Width + fx];
+                float a = src.A + dst.A * (1f - src.A);
+                dst = a <= 0f ? Color.Clear : new Color(
+                    (src.R * src.A + dst.R * dst.A * (1f - src.A)) / a,
+                    (src.G * src.A + dst.G * dst.A * (1f - src.A)) / a,
+                    (src.B * src.A + dst.B * dst.A * (1f - src.A)) / a, a);
+            }
     }
 
     private static (Sprite Head, Sprite Body, Sprite Arm) PaintLook(Skin skin)

@@ -252,9 +252,12 @@ public static partial class TDSceneBuilder
         box.Offset = new Vector2(0, 1.1f);
         var skin = new GameObject(h, "zanpuSkin", go);
         var look = TDSprites.Looks[0];
-        var torso = Cut(h, "body", skin, look.Body, Vector3.Zero, 10);
-        var arm = Cut(h, "arm", skin, look.Arm, new Vector3(-0.2f, 0.6f, -0.02f), 12);
-        var head = Cut(h, "head", skin, look.Head, new Vector3(0, 0.95f, -0.01f), 11);
+        var torso = Cut(h, "body", skin, look.Figure, Vector3.Zero, 10);
+        // The head and the arm are painted on the body's picture; these mark where they are.
+        var arm = new GameObject(h, "arm", skin);
+        arm.Transform.LocalPosition = new Vector3(TDSprites.ArmAt.X, TDSprites.ArmAt.Y, 0) / TDSprites.UnitPixelsPerUnit;
+        var head = new GameObject(h, "head", skin);
+        head.Transform.LocalPosition = new Vector3(TDSprites.HeadAt.X, TDSprites.HeadAt.Y, 0) / TDSprites.UnitPixelsPerUnit;
         var builder = Cut(h, "builderSkin", go, TDSprites.BuilderFrame, Vector3.Zero, 10);
         builder.SetActive(false);
         var hit = Cut(h, "hit", go, TDSprites.HitFrame, new Vector3(-0.5f, 1.2f, -0.05f), 20, scale: 1.4f);
