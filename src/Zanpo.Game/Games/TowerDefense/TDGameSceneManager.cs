@@ -237,6 +237,26 @@ public sealed partial class TDGameSceneManager : Component
         Play(coolTimeVoice2, 0.7f);
     }
 
+    /// <summary>Takes <paramref name="damage"/> off this mode's boss and saves its hit points at once.</summary>
+    public void HitBoss(float damage)
+    {
+        if (IsTowerDefense && mokujin is not null)
+        {
+            mokujin.hp -= damage;
+            Store.SetFloat(MokujinHpKey, mokujin.hp);
+        }
+        else if (!IsTowerDefense && mutant is not null)
+        {
+            mutant.hp -= damage;
+            Store.SetFloat(MutantHpKey, mutant.hp);
+        }
+        else return;
+        Store.Save();
+    }
+
+    /// <summary>The boss object this mode fights.</summary>
+    public GameObject? BossObject => IsTowerDefense ? mokujin?.GameObject : mutant?.GameObject;
+
     internal void Play(AudioClip? clip, float volume)
     {
         if (clip is not null) audioSource?.PlayOneShot(clip, volume);

@@ -312,15 +312,3 @@ public static partial class TDSceneBuilder
         return go;
     });
 }
-
-/// <summary>The blast's picture bursts out from small and spins a little each time it is shown.</summary>
-public sealed class TDBlastPop : Component
-{
-    protected override void OnEnable()
-    {
-        Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-        Zanpo.Engine.Tweening.TweenExtensions.TweenScale(Transform, new Vector3(2.4f, 2.4f, 1f), 0.35f).SetEase(Zanpo.Engine.Tweening.Ease.OutBack);
-    }
-
-    protected override void Update() => Transform.LocalEulerAngles = new Vector3(0, 0, Time.Time * 40f);
-}
