@@ -36,6 +36,8 @@ public sealed partial class TDBombState
     public Camera? mainCamera;
     public AudioSource? audioSource;
     public RectTransform? rect;
+    /// <summary>The dial behind the bomb at home; dragged out it goes without it.</summary>
+    public GameObject? dial;
 
     /// <summary>Where the bomb stands on the screen (screen units, from the bottom left).</summary>
     public Vector2 ScreenPosition => rect?.AnchoredPosition ?? bombPos;
@@ -77,6 +79,7 @@ public sealed partial class TDBombState
             float s = rect.AnchoredPosition.Y >= FieldLine ? FieldScale : HomeScale;
             Transform.LocalScale = new Vector3(s, s, 1f);
         }
+        dial?.SetActive(!isBombMove);
         if (isBombMove && feverBackGround is not null && gameSceneManager is not null)
             feverBackGround.Color = gameSceneManager.FlashColor(true, Time.Time);
     }

@@ -33,6 +33,8 @@ public sealed partial class TDGunState
     public Camera? mainCamera;
     public AudioSource? audioSource;
     public RectTransform? rect;
+    /// <summary>The dial behind the gun at home; out on the field the gun stands without it.</summary>
+    public GameObject? dial;
 
     public Vector2 ScreenPosition => rect?.AnchoredPosition ?? gunPos;
 
@@ -58,6 +60,7 @@ public sealed partial class TDGunState
             gunLimitText?.SetActive(false);
             if (!isGunMove) GoHome();
         }
+        dial?.SetActive(!isGun);
         if (isGunAction) Fire();
     }
 

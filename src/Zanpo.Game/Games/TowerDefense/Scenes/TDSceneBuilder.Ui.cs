@@ -155,7 +155,7 @@ public static partial class TDSceneBuilder
     {
         var go = UiFactory.Element(canvas, "TDBomb", BombHome, new Vector2(WidgetSize, WidgetSize), Vector2.Zero);
         var ring = UiFactory.Panel(go, "bombGaugeBack", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Palette.PanelDark.WithAlpha(0.8f), WidgetSize / 2);
-        var gauge = UiFactory.Panel(go, "bombGauge", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Color.FromHex("#ff8a00"), WidgetSize / 2);
+        var gauge = UiFactory.Panel(ring.GameObject, "bombGauge", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Color.FromHex("#ff8a00"), WidgetSize / 2);
         // The charge rises from the bottom of the round dial behind the picture.
         gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0f;
@@ -167,6 +167,7 @@ public static partial class TDSceneBuilder
         var bomb = go.AddComponent<TDBombState>();
         bomb.bombPos = BombHome;
         bomb.rect = go.GetComponent<RectTransform>();
+        bomb.dial = ring.GameObject;
         bomb.gaugeImage = gauge;
         bomb.standbyImage = standby.GameObject;
         bomb.bombEmp = blast;
@@ -197,8 +198,8 @@ public static partial class TDSceneBuilder
     private static void BuildGun(GameObject canvas, TDGameSceneManager m, TDSpawnGenarator spawner, Camera cam, Template unit, SoundBank sounds)
     {
         var go = UiFactory.Element(canvas, "TDGun", GunHome, new Vector2(WidgetSize, WidgetSize), Vector2.Zero);
-        UiFactory.Panel(go, "gunGaugeBack", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Palette.PanelDark.WithAlpha(0.8f), WidgetSize / 2);
-        var gauge = UiFactory.Panel(go, "gunGauge", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Color.FromHex("#3dd6ff"), WidgetSize / 2);
+        var back = UiFactory.Panel(go, "gunGaugeBack", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Palette.PanelDark.WithAlpha(0.8f), WidgetSize / 2);
+        var gauge = UiFactory.Panel(back.GameObject, "gunGauge", Vector2.Zero, new Vector2(WidgetSize, WidgetSize), Color.FromHex("#3dd6ff"), WidgetSize / 2);
         // The charge rises from the bottom of the round dial behind the picture.
         gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0f;
@@ -207,15 +208,16 @@ public static partial class TDSceneBuilder
         var standby = UiFactory.Label(go, "gunStandby", "OK!", new Vector2(0, -44), new Vector2(110, 40), 30, Palette.Gold);
         standby.Outline = Ink;
         standby.GameObject.SetActive(false);
-        var limit = UiFactory.Label(go, "gunLimitText", "のこり", new Vector2(0, 58), new Vector2(120, 30), 22, Color.White);
+        var limit = UiFactory.Label(go, "gunLimitText", "のこり", new Vector2(-22, 44), new Vector2(60, 24), 14, Color.White);
         limit.Outline = Ink;
         limit.GameObject.SetActive(false);
-        var time = UiFactory.Label(go, "gunTextBox", "7", new Vector2(0, 82), new Vector2(120, 40), 34, Palette.Gold);
+        var time = UiFactory.Label(go, "gunTextBox", "7", new Vector2(18, 44), new Vector2(40, 30), 24, Palette.Gold);
         time.Outline = Ink;
         time.GameObject.SetActive(false);
         var gun = go.AddComponent<TDGunState>();
         gun.gunPos = GunHome;
         gun.rect = go.GetComponent<RectTransform>();
+        gun.dial = back.GameObject;
         gun.zanpoPrefab = unit;
         gun.gunBall = muzzle.GetComponent<RectTransform>();
         gun.gunLimitText = limit.GameObject;
