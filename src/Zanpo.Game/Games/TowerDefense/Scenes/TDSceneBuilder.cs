@@ -276,7 +276,8 @@ public static partial class TDSceneBuilder
         }
         (state.zanpuSkin, state.builderSkin, state.head, state.arm, state.body, state.hit, state.mutantHit) = (skin, builder, head, arm, torso, hit, blown);
         state.skinList = Looks;
-        state.audioSource = go.AddComponent<AudioSource>();
+        // One source for the whole field's knock sounds, rather than one a unit.
+        state.audioSource = spawner is { IsDestroyed: false } ? spawner.audioSource : go.AddComponent<AudioSource>();
         state.damegeSE = h.Service<AudioSystem>().Sounds.Get(TDSounds.Bonk);
         return go;
     });
