@@ -150,4 +150,23 @@ public class TDBossTests
         play.Seconds(1.5);
         Assert.False(TDBossState.isMutantAttack);
     }
+
+    [Fact]
+    public void A_unit_meeting_the_swing_right_at_the_bosss_middle_is_untagged_but_neither_knocked_nor_removed()
+    {
+        var play = new TDPlay().PastOpening().Calm();
+        play.Mokujin.attackWaitTime = play.Mokujin.attackTime - 0.01f;
+        play.Host.StepFrames(2);
+        Assert.Equal(TDZanpoState.AttackTag, play.Mokujin.GameObject.Tag);
+        var spot = play.Mokujin.Transform.Position with { Y = TDSceneBuilder.GroundY + 2f };
+        var unit = play.Host.Instantiate(play.Spawner.zanpoPrefab!, spot).GetComponent<TDZanpoState>()!;
+        var body = unit.GetComponent<Zanpo.Engine.Physics2D.Rigidbody2D>()!;
+        body.GravityScale = 0f;
+        play.Host.StepFrames(3);
+        Assert.Equal("Untagged", unit.GameObject.Tag);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        play.Seconds(1.5);
+        Assert.False(unit.IsDestroyed);
+        Assert.Equal(600f, play.Mokujin.hp);
+    }
 }
