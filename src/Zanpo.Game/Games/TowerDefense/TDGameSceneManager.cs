@@ -165,7 +165,12 @@ public sealed partial class TDGameSceneManager : Component
                 if (feverGauge is not null) feverGauge.FillAmount += Step / feverRush;
                 feverSprite?.GameObject.SetActive(false);
             }
-            if (feverFrame is not null) feverFrame.Speed = 0f;
+            if (feverFrame is not null)
+            {
+                // Stopped between fevers, and out of sight too: a still frame around the field only distracts.
+                feverFrame.Speed = 0f;
+                feverFrame.GameObject.SetActive(false);
+            }
             feverGauge?.GameObject.SetActive(true);
             largeTextTime = 0f;
             if (feverTime >= feverRush - 1e-4f) StartFever();
@@ -181,7 +186,11 @@ public sealed partial class TDGameSceneManager : Component
             }
             feverCoolTime = 0f;
             feverSprite?.GameObject.SetActive(true);
-            if (feverFrame is not null) feverFrame.Speed = 1f;
+            if (feverFrame is not null)
+            {
+                feverFrame.GameObject.SetActive(true);
+                feverFrame.Speed = 1f;
+            }
             if (largeTextTime < LargeTextLength)
             {
                 largeTextTime += Step;

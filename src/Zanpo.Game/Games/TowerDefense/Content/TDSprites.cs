@@ -55,6 +55,10 @@ public static class TDSprites
         .Circle(70, 50, 10, Palette.Gold).Outline(Color.FromHex("#14284d"), 3).ToSprite("tdGun"));
 
     private static readonly Lazy<Sprite> glow = new(PaintGlow);
+    private static readonly Lazy<Sprite>[] edgeGlows = Enumerable.Range(0, 4).Select(side => new Lazy<Sprite>(() => PaintEdgeGlow(side))).ToArray();
+
+    /// <summary>A glow opaque at one edge fading to clear: 0 the top edge, 1 the bottom, 2 the left, 3 the right.</summary>
+    public static Sprite EdgeGlow(int side) => edgeGlows[side].Value;
 
 
     /// <summary>A white glow around the screen's edges, clear in the middle, to be tinted by the fever.</summary>
@@ -216,6 +220,21 @@ public static class TDSprites
                 if (a > 0f) p.Pixel(x, y, Color.White.WithAlpha(a * a * 2.2f > 1f ? 1f : a * a * 2.2f));
             }
         return p.ToSprite("tdGlow");
+    }
+
+    private static Sprite PaintEdgeGlow(int side)
+    {
+        bool across = side >= 2;
+        int w = across ? 64 : 4, h = across ? 4 : 64;
+        var p = new ShapePainter(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float t = side switch { 0 => y / 63f, 1 => 1f - y / 63f, 2 => x / 63f, _ => 1f - x / 63f };
+                float a = 1f - t;
+                p.Pixel(x, y, Color.White.WithAlpha(a * a));
+            }
+        return p.ToSprite("tdEdgeGlow" + side);
     }
 
     private static Sprite PaintSky(bool dusk)

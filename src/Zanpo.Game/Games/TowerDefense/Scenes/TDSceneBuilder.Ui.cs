@@ -21,6 +21,7 @@ public static partial class TDSceneBuilder
     private static readonly Color Ink = Palette.ZanpoHair;
     /// <summary>An alpha that rounds to nothing on screen but still lets an element take presses.</summary>
     private const float Unseen = 0.0015f;
+    private static readonly Color FramePink = Color.FromHex("#ff5ad1");
 
     private static void BuildCanvas(GameHost host, TDGameSceneManager m, TDSpawnGenarator spawner, TDEnemySpawnGenarator enemy, Camera cam,
         Template unit, GameObject blast, bool towerDefense, SoundBank sounds)
@@ -34,10 +35,27 @@ public static partial class TDSceneBuilder
         fieldButton.OnClick(nameof(TDSpawnGenarator.RightSpawn), spawner.RightSpawn);
         spawner.fieldButton = fieldButton;
 
+        // The fever picture is a glow along the screen's edges: the picture itself draws nothing
+        // (no fill) and lends its flashing colour to the four edge strips.
         var flash = UiFactory.FullPanel(canvas, "feverSprite", m.yellow);
         m.feverSprite = flash.GetComponent<Image>();
-        m.feverSprite!.Sprite = TDSprites.Glow;
-        m.feverSprite!.RaycastTarget = false;
+        m.feverSprite!.FillAmount = 0f;
+        m.feverSprite.RaycastTarget = false;
+        var glows = new List<Image>();
+        foreach (var (name, anchor, size, side) in new (string, Vector2, Vector2, int)[]
+        {
+            ("glowTop", new Vector2(0.5f, 1f), new Vector2(1280, 150), 0), ("glowBottom", new Vector2(0.5f, 0f), new Vector2(1280, 150), 1),
+            ("glowLeft", new Vector2(0f, 0.5f), new Vector2(150, 720), 2), ("glowRight", new Vector2(1f, 0.5f), new Vector2(150, 720), 3),
+        })
+        {
+            var strip = UiFactory.Element(flash, name, Vector2.Zero, size, anchor);
+            strip.GetComponent<RectTransform>()!.Pivot = anchor;
+            var image = strip.AddComponent<Image>();
+            image.Sprite = TDSprites.EdgeGlow(side);
+            image.RaycastTarget = false;
+            glows.Add(image);
+        }
+        flash.AddComponent<TDGlowEdges>().edges = glows;
         flash.SetActive(false);
         m.feverFrame = FeverFrame(canvas);
 
@@ -88,17 +106,27 @@ public static partial class TDSceneBuilder
         return go;
     }
 
+    /// <summary>
+    /// The fever's frame: four bright strips along the screen's edges whose colour swings between
+    /// pink and gold while it animates (a colour change redraws nothing else).
+    /// </summary>
     private static Animator FeverFrame(GameObject canvas)
     {
-        var frame = UiFactory.FullPanel(canvas, "feverFrame", Color.White.WithAlpha(Unseen));
-        var image = frame.GetComponent<Image>()!;
-        image.RaycastTarget = false;
-        image.Outline = Color.FromHex("#ff5ad1");
-        image.OutlineWidth = 14;
+        var frame = MenuUi.Layer(canvas, "feverFrame");
+        var edges = new (string Name, Vector2 Anchor, Vector2 Size)[]
+        {
+            ("frameTop", new Vector2(0.5f, 1f), new Vector2(1280, 14)), ("frameBottom", new Vector2(0.5f, 0f), new Vector2(1280, 14)),
+            ("frameLeft", new Vector2(0f, 0.5f), new Vector2(14, 720)), ("frameRight", new Vector2(1f, 0.5f), new Vector2(14, 720)),
+        };
+        var clip = new AnimationClip("FeverFramePulse", 0.5f, loop: true);
+        foreach (var (name, anchor, size) in edges)
+        {
+            var strip = UiFactory.Panel(frame, name, Vector2.Zero, size, FramePink, 0, anchor);
+            strip.RaycastTarget = false;
+            clip.Color(name, CurveMode.Linear, (0f, FramePink), (0.25f, Palette.Gold), (0.5f, FramePink));
+        }
         var animator = frame.AddComponent<Animator>();
-        animator.AddState("Pulse", new AnimationClip("FeverFramePulse", 0.5f, loop: true)
-            .LocalScale("", CurveMode.Smooth, (0f, Vector3.One), (0.25f, new Vector3(0.985f, 0.975f, 1)), (0.5f, Vector3.One)));
-        animator.Speed = 1f;
+        animator.AddState("Pulse", clip);
         return animator;
     }
 
