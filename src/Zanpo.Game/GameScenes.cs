@@ -58,6 +58,8 @@ public static class GameScenes
         ["CardBattle"] = Games.Cards.Scenes.CardBattleSceneBuilder.Build,
         ["CardBossBattle"] = Games.Cards.Scenes.CardBossBattleSceneBuilder.Build,
         ["CraneGame"] = Games.Crane.Scenes.CraneGameSceneBuilder.Build,
+        ["TowerDefense"] = Games.TowerDefense.Scenes.TDSceneBuilder.BuildTowerDefense,
+        ["BossRush"] = Games.TowerDefense.Scenes.TDSceneBuilder.BuildBossRush,
     };
 
     public static void RegisterAll(SceneManager scenes)

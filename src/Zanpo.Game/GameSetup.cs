@@ -41,5 +41,6 @@ public static class GameSetup
         Games.RPG.Audio.RpgSounds.DefineIn(bank);
         Games.Cards.Audio.CardSounds.DefineIn(bank);
         Games.Crane.Audio.CraneSounds.DefineIn(bank);
+        Games.TowerDefense.Audio.TDSounds.DefineIn(bank);
     }
 }

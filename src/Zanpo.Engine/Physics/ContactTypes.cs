@@ -42,6 +42,19 @@ public abstract class Collider2D : Component
         set { if (isTrigger == value) return; isTrigger = value; OnShapeChanged(); }
     }
 
+    private short collisionGroup;
+
+    /// <summary>
+    /// Colliders sharing a negative group never touch (no contact, no trigger report); sharing a
+    /// positive group they always do; 0 (the default) or different groups touch as usual. Many
+    /// sensors of one kind crowded together (a stream of walkers) skip their pairs this way.
+    /// </summary>
+    public short CollisionGroup
+    {
+        get => collisionGroup;
+        set { if (collisionGroup == value) return; collisionGroup = value; OnShapeChanged(); }
+    }
+
     protected virtual void OnShapeChanged() { }
 }
 

@@ -269,6 +269,7 @@ public sealed class PhysicsWorld2D : HostService
         var placement = ComputePlacement(c, link);
         var fixture = link.Body.CreateFixture(c.Shape.CreateShape(placement, 1f));
         fixture.IsSensor = c.Collider.IsTrigger;
+        fixture.CollisionGroup = c.Collider.CollisionGroup;
         fixture.Tag = c.Collider;
         c.Fixture = fixture;
         c.Body = link;
