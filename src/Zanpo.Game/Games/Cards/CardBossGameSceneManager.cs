@@ -11,7 +11,7 @@ namespace Zanpo.Game.Games.Cards;
 /// <see cref="isCardMaouFirst"/> the next boss takes the saved boss level; otherwise its level
 /// follows the attack level.
 /// </summary>
-public sealed partial class CardBossGameSceneManager : Component, ICardBattleRules
+public sealed partial class CardBossGameSceneManager : CardLaneManager, ICardBattleRules
 {
     public static bool isCardMaouFirst;
 
@@ -44,7 +44,7 @@ public sealed partial class CardBossGameSceneManager : Component, ICardBattleRul
     public Label? finalRoundAnnounce;
     public GameObject? finalWaitSE;
     public bool isFinalFeverWait, isFinalFeverRandom;
-    public int centerNum, leftNum, rightNum, randomNum;
+    public int randomNum;
     public bool isFinalFeverStart;
     public GameObject? ruleButton;
     public bool isFeverWaitSE;
@@ -93,7 +93,6 @@ public sealed partial class CardBossGameSceneManager : Component, ICardBattleRul
     public bool isResurrectionVoice, isResurrectionFirstVoice;
     public bool isRule;
     public GameObject? announceImage;
-    public bool isCenter, isLeft, isRight;
 
     /// <summary>The final fever's banner over the field.</summary>
     public GameObject? feverText;
@@ -287,28 +286,4 @@ public sealed partial class CardBossGameSceneManager : Component, ICardBattleRul
     bool ICardBattleRules.FeverEnded { get => false; set { } }
     int ICardBattleRules.AttackLevel => attackLevel;
     bool ICardBattleRules.PayoutRunning => isExpCharge;
-
-    public bool IsHeld(CardLane lane) => lane switch { CardLane.Left => isLeft, CardLane.Right => isRight, _ => isCenter };
-
-    public void SetHeld(CardLane lane, bool held)
-    {
-        switch (lane)
-        {
-            case CardLane.Left: isLeft = held; break;
-            case CardLane.Right: isRight = held; break;
-            default: isCenter = held; break;
-        }
-    }
-
-    public void SetLaneNumber(CardLane lane, int number)
-    {
-        switch (lane)
-        {
-            case CardLane.Left: leftNum = number; break;
-            case CardLane.Right: rightNum = number; break;
-            default: centerNum = number; break;
-        }
-    }
-
-    public int LaneNumber(CardLane lane) => lane switch { CardLane.Left => leftNum, CardLane.Right => rightNum, _ => centerNum };
 }

@@ -7,7 +7,7 @@ namespace Zanpo.Game.Games.Cards;
 /// The card battle's rules on "GameSceneManager": the 60-second timer, the fever's cut-in and
 /// fever, time-up, the experience payout with its level-ups, the high score and the enemy level.
 /// </summary>
-public sealed partial class CardGameSceneManager : Component, ICardBattleRules
+public sealed partial class CardGameSceneManager : CardLaneManager, ICardBattleRules
 {
     public const string ExpKey = "CardGameExp";
     public const string AttackLevelKey = "CardGameAttackLevel";
@@ -32,7 +32,6 @@ public sealed partial class CardGameSceneManager : Component, ICardBattleRules
     public float feverTime;
     public Label? killCountText;
     public int enemyKillCount;
-    public int centerNum, leftNum, rightNum;
     public AudioSource? audioSource;
     public AudioClip? feverSE;
     public bool isFeverSE;
@@ -71,7 +70,6 @@ public sealed partial class CardGameSceneManager : Component, ICardBattleRules
     public bool isEnemyLevelUp;
     public GameObject? ruleButton, announceImage;
     public bool isRule;
-    public bool isCenter, isLeft, isRight;
 
     /// <summary>The fever's banner over the field, shown while the fever runs.</summary>
     public GameObject? feverText;
@@ -249,30 +247,6 @@ public sealed partial class CardGameSceneManager : Component, ICardBattleRules
     bool ICardBattleRules.FeverEnded { get => isFeverEnd; set => isFeverEnd = value; }
     int ICardBattleRules.AttackLevel => attackLevel;
     bool ICardBattleRules.PayoutRunning => isExpCharge;
-
-    public bool IsHeld(CardLane lane) => lane switch { CardLane.Left => isLeft, CardLane.Right => isRight, _ => isCenter };
-
-    public void SetHeld(CardLane lane, bool held)
-    {
-        switch (lane)
-        {
-            case CardLane.Left: isLeft = held; break;
-            case CardLane.Right: isRight = held; break;
-            default: isCenter = held; break;
-        }
-    }
-
-    public void SetLaneNumber(CardLane lane, int number)
-    {
-        switch (lane)
-        {
-            case CardLane.Left: leftNum = number; break;
-            case CardLane.Right: rightNum = number; break;
-            default: centerNum = number; break;
-        }
-    }
-
-    public int LaneNumber(CardLane lane) => lane switch { CardLane.Left => leftNum, CardLane.Right => rightNum, _ => centerNum };
 }
 
 /// <summary>Whether a lane's hold still has a card behind it.</summary>
