@@ -28,11 +28,15 @@ internal sealed class ContactHookProbe
         };
     }
 
-    public ContactHooks For(Type type) => cache.GetOrAdd(type, t =>
+    /// <remarks>Asked for every component of both objects of every contact each step, so the
+    /// cached answer is read without building the factory delegate.</remarks>
+    public ContactHooks For(Type type) => cache.TryGetValue(type, out var known) ? known : cache.GetOrAdd(type, Probe(type));
+
+    private ContactHooks Probe(Type type)
     {
         var hooks = ContactHooks.None;
         foreach (var (hook, method, argument) in callbacks)
-            if (OverrideProbe.Overrides(t, method, argument)) hooks |= hook;
+            if (OverrideProbe.Overrides(type, method, argument)) hooks |= hook;
         return hooks;
-    });
+    }
 }
