@@ -133,7 +133,30 @@ internal sealed class ContactTracker
         if (ba.Owner is null && bb.Owner is null) return;
         var pair = new ColliderPair(a, b);
         if (nextTriggers.Contains(pair)) return;
-        if (Overlaps(a.Shape!, b.Shape!)) nextTriggers.Add(pair);
+        bool overlap = TrySphereCentre(a, out var ca, out float ra) && TrySphereCentre(b, out var cb, out float rb)
+            ? (ca - cb).LengthSquared() <= (ra + rb) * (ra + rb)
+            : Overlaps(a.Shape!, b.Shape!);
+        if (overlap) nextTriggers.Add(pair);
+    }
+
+    /// <summary>
+    /// A sphere's world centre and radius. Crowds of characters carry sphere triggers, and the
+    /// distance of two centres answers their overlap far cheaper than the general test.
+    /// </summary>
+    private static bool TrySphereCentre(Collider c, out JVector centre, out float radius)
+    {
+        var shape = c.Shape!;
+        var core = shape is TransformedShape moved ? moved.OriginalShape : shape;
+        if (core is not SphereShape sphere)
+        {
+            centre = default;
+            radius = 0f;
+            return false;
+        }
+        var body = shape.RigidBody;
+        centre = body.Position + JVector.Transform(c.ShapeOffset.ToJitter(), body.Orientation);
+        radius = sphere.Radius;
+        return true;
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)

@@ -21,6 +21,32 @@ public class TriggerTests
         Assert.Empty(zone.Log().Collisions);
     }
 
+    [Theory]
+    [InlineData(3.45f, 0f, true)]   // 1.45 from the turned centre at (2, 0, 0): inside 1 + 0.5
+    [InlineData(3.6f, 0f, false)]   // 1.6 from it: outside
+    [InlineData(0f, 2f, false)]     // where the centre would be if the body's turn were ignored
+    [InlineData(2f, 1.2f, true)]
+    public void A_sphere_trigger_off_its_body_s_centre_meets_a_ball_where_its_turned_centre_is(float x, float z, bool meets)
+    {
+        var host = Scene3D.NewHost();
+        host.BeginBuild();
+        var sensor = new GameObject(host, "Sensor");
+        sensor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var body = sensor.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var sphere = sensor.AddComponent<SphereCollider>();
+        sphere.Radius = 1f;
+        sphere.Center = new Vector3(0f, 0f, 2f);
+        sphere.IsTrigger = true;
+        sensor.AddComponent<ContactLog>();
+        host.EndBuild();
+        Scene3D.Ball(host, new Vector3(x, 0f, z), gravity: false);
+
+        host.FixedSteps(3);
+
+        Assert.Equal(meets, sensor.Log().Events.Contains("TriggerEnter:Ball"));
+    }
+
     public enum Mover { Kinematic, Dynamic }
 
     [Theory]
