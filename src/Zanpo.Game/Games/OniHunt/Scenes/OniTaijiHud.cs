@@ -122,7 +122,7 @@ internal sealed class OniTaijiHud
 
         var (score, scoreLabel) = ResultPanel(canvas, "scoreText", ScoreCaption, "koEndCountText", ScoreAt, Palette.ButtonRed);
         var (best, bestLabel) = ResultPanel(canvas, "highScoreText", BestCaption, "koHighScoreObj", BestAt, Palette.ButtonBlue);
-        var record = UiFactory.Label(canvas, "koHighScoreText", NewRecordCaption, BestAt + new Vector2(165, 62), new Vector2(200, 54), 36, Palette.ButtonRed);
+        var record = UiFactory.Label(canvas, "koHighScoreText", NewRecordCaption, BestAt + new Vector2(40, 66), new Vector2(200, 54), 36, Palette.ButtonRed);
         record.Outline = Color.White;
         record.OutlineWidth = 5;
         record.Transform.LocalRotation = MathUtil.Euler(0, 0, 12);
