@@ -52,6 +52,7 @@ public static class GameScenes
         ["PushZanpo"] = Games.PushPop.Scenes.PushPopSceneBuilder.Build,
         ["ZanpoOfTitan"] = Games.Tank.Scenes.ZanpoOfTitanSceneBuilder.Build,
         ["RPGScene"] = Games.RPG.Scenes.RPGSceneBuilder.Build,
+        ["OniTaiji"] = Games.OniHunt.Scenes.OniTaijiSceneBuilder.Build,
     };
 
     public static void RegisterAll(SceneManager scenes)

@@ -36,5 +36,6 @@ public static class GameSetup
         Games.Tank.Audio.TitanSounds.DefineIn(bank);
         Games.RPG.Battle.Audio.RpgBattleSounds.DefineIn(bank);
         Games.RPG.Audio.RpgSounds.DefineIn(bank);
+        Games.OniHunt.Audio.OniHuntSounds.DefineIn(bank);
     }
 }

@@ -32,7 +32,9 @@ public class SceneTableTests
         var host = GameHosts.New();
         var ads = host.Service<Zanpo.Engine.Ads.AdsService>();
         ads.ForceReady(adReady);
-        host.LoadSceneNow("BossRush");
+        // Every game of the table may be built by now, so the board is shown under a name of its own.
+        host.Scenes.Register("NotBuiltYet", h => ComingSoonScene.Build(h, "ボスラッシュ"));
+        host.LoadSceneNow("NotBuiltYet");
         Assert.Equal(1f, host.FindIncludingInactive("ComingSoonBoard")!.GetComponent<Image>()!.Color.A, 3);
         Assert.Equal("ボスラッシュ", host.FindIncludingInactive("gameNameText")!.GetComponent<Label>()!.Text);
         Assert.Equal(ComingSoonScene.Note, host.FindIncludingInactive("noteText")!.GetComponent<Label>()!.Text);
