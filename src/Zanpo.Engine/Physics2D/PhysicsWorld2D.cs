@@ -418,7 +418,11 @@ public sealed class PhysicsWorld2D : HostService
             var f = colliders[i].Fixture;
             if (f is null || !f.IsSensor || f.Body.BodyType == AetherBodyType.Dynamic || !f.Body.Enabled) continue;
             querySensor = f;
-            f.GetAABB(out var box, 0);
+            // The fixture's own proxy box is the one it was made with (Aether keeps the moved one in
+            // the tree only), so a sensor moved since would search where it used to be: the box is
+            // worked out from where its body is now.
+            f.Body.GetTransform(out AetherTransform xf);
+            f.Shape.ComputeAABB(out var box, ref xf, 0);
             world.QueryAABB(sensorQuery, ref box);
         }
         querySensor = null;

@@ -38,6 +38,9 @@ public sealed partial class FieldPixelZanpoState : Component
     {
         var m = gMane;
         if (m is null) return;
+        // The mover rests for half a second after an exit, and a resting mover hears no contacts:
+        // the area the hero lands in is taken here too, so it is never missed.
+        m.EnterArea(other.GameObject.Name);
         switch (other.GameObject.Name)
         {
             case RpgExitNames.TownExitLeft: TownToField(m, fieldSpawnLeft); break;

@@ -120,7 +120,8 @@ public static class RpgPeopleBuilder
         t.Resize(1, 1);
         t.SetTile(0, 0, tile);
         t.SortingLayer = RpgStageBuilder.StandingLayer;
-        o.AddComponent<TilemapCollider2D>();
+        // A trigger: the hero walks over crops and weeds and finds them within reach.
+        o.AddComponent<TilemapCollider2D>().IsTrigger = true;
         var talk = o.AddComponent<HumanTalkConversation>();
         talk.humanName = "ざんぽ";
         talk.message = crop ? "「さくもつをとった！」" : "「クサをぬいた！」";
