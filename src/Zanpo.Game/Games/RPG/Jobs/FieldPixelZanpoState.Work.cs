@@ -1,0 +1,30 @@
+using Zanpo.Engine.UI;
+
+namespace Zanpo.Game.Games.RPG;
+
+/// <summary>The job's look in battle: the hero's battle picture and backing, one per job.</summary>
+public sealed partial class FieldPixelZanpoState
+{
+    public Image? battleZanpoImage;
+    public List<Sprite?> battleZanpoJobList = new();
+    public List<GameObject?> battleJobBackList = new();
+
+    protected override void Start() => BattleJobChange();
+
+    /// <summary>Clears the four job flags.</summary>
+    public void AllCansel()
+    {
+        for (int i = 0; i < jobList.Count; i++) jobList[i] = false;
+    }
+
+    /// <summary>Puts the current job's picture on the battle image and shows its backing.</summary>
+    public void BattleJobChange()
+    {
+        if (battleZanpoImage is not null && jobNum >= 0 && jobNum < battleZanpoJobList.Count && battleZanpoJobList[jobNum] is { } picture)
+            battleZanpoImage.Sprite = picture;
+        for (int i = 0; i < battleJobBackList.Count; i++) battleJobBackList[i]?.SetActive(i == jobNum);
+    }
+
+    /// <summary>The job's battle picture (the hero's own when the list has none for it).</summary>
+    public Sprite? JobPicture => jobNum >= 0 && jobNum < battleZanpoJobList.Count ? battleZanpoJobList[jobNum] : null;
+}
