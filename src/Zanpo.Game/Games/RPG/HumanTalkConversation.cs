@@ -138,6 +138,8 @@ public sealed class HumanTalkConversation : Component
     /// <summary>A treasure: used up at once (untagged, its tiles faded), then its find is drawn and named.</summary>
     private void OpenTreasure()
     {
+        // Opened once: from now on it is nothing to search.
+        isTreasure = false;
         GameObject.Tag = "Untagged";
         if (GetComponent<Tilemap>() is { } map) map.Color = new Color(1, 1, 1, 0);
         ShowName();

@@ -22,6 +22,15 @@ public sealed class RPGKnightSpecialState : Component
 
     private Animator? Animator => GetComponent<Animator>();
 
+    /// <summary>Shown again (the special used anew): the charge starts over, even with a shield still raised.</summary>
+    protected override void OnEnable()
+    {
+        if (Animator is not { } a) return;
+        a.SetBool("Shield", false);
+        a.SetBool("Guard", false);
+        a.Play("Charge");
+    }
+
     private void Play(AudioClip? clip, float volume)
     {
         if (clip is not null) audioSource?.PlayOneShot(clip, volume);

@@ -245,8 +245,8 @@ public static partial class RPGSceneBuilder
         message.OutlineWidth = 6;
         UiFactory.Label(message.GameObject, "JobKingName", "おうさま", new Vector2(-420, 70), new Vector2(300, 40), 30, Palette.Gold, TextAlign.MiddleLeft);
         shop.messageText = UiFactory.Label(message.GameObject, "JobShop.messageText", "", new Vector2(-60, 15), new Vector2(1000, 60), 38, Color.White, TextAlign.MiddleLeft);
-        var yes = UiFactory.Button(message.GameObject, "YesSelect", "", new Vector2(-160, -60), new Vector2(240, 66), Palette.ButtonGreen, shop.YesSelect, "YesSelect", 32);
-        var no = UiFactory.Button(message.GameObject, "NoSelect", "", new Vector2(120, -60), new Vector2(240, 66), Palette.ButtonBlue, shop.NoSelect, "NoSelect", 32);
+        var yes = UiFactory.Button(message.GameObject, "JobShop.yesButton", "そうや！", new Vector2(-160, -60), new Vector2(240, 66), Palette.ButtonGreen, shop.YesSelect, "YesSelect", 32);
+        var no = UiFactory.Button(message.GameObject, "JobShop.noButton", "ちゃう！", new Vector2(120, -60), new Vector2(240, 66), Palette.ButtonBlue, shop.NoSelect, "NoSelect", 32);
         shop.yesText = yes.GameObject.GetComponentInChildren<Label>();
         shop.noText = no.GameObject.GetComponentInChildren<Label>();
         (shop.yesButton, shop.noButton) = (yes.GameObject, no.GameObject);
