@@ -34,6 +34,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("flyrun", FlyRunBench.Run),
     ("tank", TankBench.Run),
     ("onihunt", OniHuntBench.Run),
+    ("rpgfield", RpgFieldBench.Run),
 };
 string[] needWindow = { "sprites2d", "sumo" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.

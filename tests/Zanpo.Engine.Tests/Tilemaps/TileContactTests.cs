@@ -72,3 +72,24 @@ public sealed class TileContactTests
         Assert.Same(o, TilemapCollider2D.OwnerOf(box));
     }
 }
+
+/// <summary>A tile layer's colour as tweens see it.</summary>
+public sealed class TileFadeTests
+{
+    [Fact]
+    public void A_colour_tween_fades_a_whole_tile_layer_and_leaves_each_tile_its_own_colour()
+    {
+        var host = Scene2D.NewHost();
+        var o = new GameObject(host, "Treasure");
+        var map = o.AddComponent<Tilemap>();
+        map.Resize(2, 1);
+        map.SetColor(1, 0, new Color(1, 0, 0, 1));
+        map.Color = new Color(1, 1, 1, 0);
+        Zanpo.Engine.Tweening.TweenExtensions.TweenColor(o, Color.White, 0.5f);
+        host.Advance(0.25);
+        Assert.InRange(map.Color.A, 0.2f, 0.95f);
+        host.Advance(0.5);
+        Assert.Equal(Color.White, map.Color);
+        Assert.Equal(new Color(1, 0, 0, 1), map.GetColor(1, 0));
+    }
+}

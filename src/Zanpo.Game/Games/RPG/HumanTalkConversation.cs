@@ -1,6 +1,7 @@
 using Zanpo.Engine.Physics;
 using System.Collections;
 using Zanpo.Engine.Tilemaps;
+using Zanpo.Engine.Tweening;
 using Zanpo.Engine.UI;
 
 namespace Zanpo.Game.Games.RPG;
@@ -80,11 +81,14 @@ public sealed class HumanTalkConversation : Component
         }
     }
 
+    /// <summary>How long a searched crop or weed takes to fade out.</summary>
+    public const float FadeSeconds = 0.25f;
+
     /// <summary>A searched crop or weed: its tile collider goes and its tiles fade to nothing.</summary>
     private void UseUp()
     {
         if (GetComponent<TilemapCollider2D>() is { } col) col.Enabled = false;
-        if (GetComponent<Tilemap>() is { } map) map.Color = new Color(0, 0, 0, 0);
+        if (GetComponent<Tilemap>() is not null) GameObject.TweenColor(new Color(0, 0, 0, 0), FadeSeconds);
     }
 
     private IEnumerator SecondLine()

@@ -173,6 +173,7 @@ public sealed partial class RPGGameSceneManager
 
     private void TypeLine(int line, string text, float seconds)
     {
+        if (talkSE is not null) audioSource?.PlayOneShot(talkSE, 0.3f);
         if (line < messageList.Count) RpgText.Type(messageList[line], text, seconds);
     }
 

@@ -13,6 +13,7 @@ public sealed class RpgPlaceLabel : Component
     {
         if (gMane is null || GetComponent<Label>() is not { } label) return;
         int area = gMane.AreaCode;
-        label.Text = gMane.isTown ? "まち" : gMane.isCastle ? "おしろ" : gMane.isField ? (area > 0 ? AreaNames[area - 1] : "フィールド") : "";
+        string text = gMane.isTown ? "まち" : gMane.isCastle ? "おしろ" : gMane.isField ? (area > 0 ? AreaNames[area - 1] : "フィールド") : "";
+        if (label.Text != text) label.Text = text;
     }
 }

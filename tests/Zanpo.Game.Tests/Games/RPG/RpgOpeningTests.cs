@@ -25,7 +25,7 @@ public class RpgOpeningTests
         var play = new RpgPlay();
         Assert.False(play.Active("moveBox"));
         Assert.True(play.Active("openingBox"));
-        Assert.False(play.Active("Main Camera"));
+        Assert.False(play.Active("mainCamera"));
         Assert.True(play.Active("castleBGM"));
         Assert.False(play.Active("townBgm"));
         Assert.False(play.Active("fieldBGM"));
@@ -72,9 +72,9 @@ public class RpgOpeningTests
         Assert.True(m.isCastle);
         Assert.False(m.isField || m.isTown || m.AreaCode != RpgArea.None);
         Assert.True(play.Active("moveBox"));
-        Assert.True(play.Active("Main Camera"));
+        Assert.True(play.Active("mainCamera"));
         Assert.False(play.Active("openingBox"));
-        Assert.Equal(new Vector3(0, 0, -7), play.Obj("Main Camera").Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, 0, -7), play.Obj("mainCamera").Transform.LocalPosition);
         var spawn = play.At("openingSpawn");
         Assert.Equal(spawn.X, play.HeroObject.Transform.Position.X, 3);
         Assert.Equal(spawn.Y, play.HeroObject.Transform.Position.Y, 3);

@@ -27,10 +27,10 @@ public class RpgStageTests
         Assert.True(play.Active("moveBox"));
         Assert.False(play.Active("openingBox"));
         Assert.False(play.Active("openingMessageWindow"));
-        Assert.True(play.Active("Main Camera"));
+        Assert.True(play.Active("mainCamera"));
         Assert.Equal(TownPlace.X, play.HeroObject.Transform.Position.X, 3);
         Assert.Equal(FieldPixelZanpoState.TownScale, play.HeroObject.Transform.LocalScale);
-        Assert.Equal(FieldPixelZanpoState.TownCamera, play.Obj("Main Camera").Transform.LocalPosition);
+        Assert.Equal(FieldPixelZanpoState.TownCamera, play.Obj("mainCamera").Transform.LocalPosition);
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public class RpgStageTests
         var play = RpgPlay.Seen(RpgStage.Town, TownPlace);
         play.Place(play.At("TownExitDown"));
         Assert.Equal(FieldPixelZanpoState.FieldScale, play.HeroObject.Transform.LocalScale);
-        Assert.Equal(FieldPixelZanpoState.FieldCamera, play.Obj("Main Camera").Transform.LocalPosition);
+        Assert.Equal(FieldPixelZanpoState.FieldCamera, play.Obj("mainCamera").Transform.LocalPosition);
         play.Host.StepFrames(3);
         Assert.True(play.Manager.isGlass, "the field's spawn lies in the grassland");
     }

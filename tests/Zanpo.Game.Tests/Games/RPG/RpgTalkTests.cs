@@ -244,3 +244,37 @@ public class RpgTalkTests
             Assert.Equal(value, after[key]);
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class RpgPointerTests
+{
+    [Fact]
+    public void A_finger_on_a_walk_button_walks_while_held_and_the_open_menu_keeps_taps_off_the_field()
+    {
+        var play = RpgPlay.Seen(RpgStage.Town, new Vector2(RpgWorldMaps.TownOrigin.X + 15, RpgWorldMaps.TownOrigin.Y + 12));
+        var ui = play.Host.Service<Zanpo.Engine.UI.UiSystem>();
+        var right = ui.WindowPointOf(play.Obj("RightMove"))!.Value;
+        var x0 = play.HeroObject.Transform.Position.X;
+        play.Host.Input.SetPointer(right, true);
+        play.Wait(0.3);
+        Assert.True(play.Mover.isRightMove);
+        play.Host.Input.SetPointer(right, false);
+        play.Host.StepFrames(1);
+        Assert.False(play.Mover.isRightMove);
+        Assert.True(play.HeroObject.Transform.Position.X > x0 + 0.5f);
+
+        var menu = ui.WindowPointOf(play.Obj("MenuOpen"))!.Value;
+        play.Host.Input.SetPointer(menu, true);
+        play.Host.StepFrames(1);
+        play.Host.Input.SetPointer(menu, false);
+        play.Host.StepFrames(1);
+        Assert.True(play.Manager.isMenu);
+        // The menu's shade lies over where the walk button was: a press there reaches nothing below.
+        play.Obj("moveBox").SetActive(true);
+        play.Host.Input.SetPointer(right, true);
+        play.Host.StepFrames(2);
+        Assert.False(play.Mover.isRightMove);
+        play.Host.Input.SetPointer(right, false);
+        play.Host.StepFrames(1);
+    }
+}

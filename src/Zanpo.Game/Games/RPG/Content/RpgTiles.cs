@@ -23,10 +23,14 @@ public static class RpgTiles
     public const int Pillar = 32, Throne = 33, Well = 34, IceRock = 35, Mountain = 36, Crop = 37, Weed = 38, Flowerbed = 39;
     public const int Banner = 40, Torch = 41, Sign = 42, Barrel = 43, Skull = 44, Shelf = 45, Stairs = 46, Gate = 47;
 
-    public const int Count = 48;
+    // Grounds added later: trodden snow and the demon land's flagstones.
+    public const int SnowPath = 48, DarkPath = 49;
+
+    public const int Count = 50;
 
     /// <summary>Tiles that stop the hero when laid on the standing layer.</summary>
-    public static bool IsSolid(int tile) => tile is Water or WaterDeep or Lava || (tile >= Tree && tile != Stairs && tile != Crop && tile != Weed && tile != Flowerbed && tile != Gate);
+    public static bool IsSolid(int tile) => tile is Water or WaterDeep or Lava
+        || (tile >= Tree && tile < SnowPath && tile != Stairs && tile != Crop && tile != Weed && tile != Flowerbed && tile != Gate);
 
     private static readonly Color GrassA = Color.FromHex("#6cc24a"), GrassB = Color.FromHex("#5aae3e"), GrassC = Color.FromHex("#86d95e");
     private static readonly Color DirtA = Color.FromHex("#d9b77a"), DirtB = Color.FromHex("#c49d5e"), DirtC = Color.FromHex("#ead09a");
@@ -67,6 +71,8 @@ public static class RpgTiles
             case Snow: Speckled(p, SnowA, SnowB, SnowC, 6, 0.1f); break;
             case DarkGround: Speckled(p, DarkA, DarkB, DarkC, 7, 0.2f); p.Pixel(4, 9, Color.FromHex("#ff5a8a")).Pixel(12, 3, Color.FromHex("#a070ff")); break;
             case Cobble: Cobbles(p, StoneA, StoneB, StoneC); break;
+            case SnowPath: Speckled(p, Color.FromHex("#d6e2f0"), Color.FromHex("#b6c6dc"), Color.FromHex("#eaf2fc"), 8, 0.16f); p.Block(4, 3, 2, 3, Color.FromHex("#b6c6dc")).Block(10, 10, 2, 3, Color.FromHex("#b6c6dc")); break;
+            case DarkPath: Cobbles(p, Color.FromHex("#5c5468"), Color.FromHex("#3a3444"), Color.FromHex("#746a84")); break;
             case Water:
             case WaterDeep:
                 p.Block(0, 0, Size, Size, tile == Water ? WaterA : WaterB);

@@ -117,6 +117,7 @@ public static class RpgWorldMaps
         Borders(m);
         CarvePath(m);
         Badge(m);
+        DemonCastle(m);
         return m;
     }
 
@@ -149,9 +150,9 @@ public static class RpgWorldMaps
             {
                 m.SetStanding(x, y, RpgMap.None);
                 if (river) m.SetGround(x, y, BridgePlank);
-                else if (y > DesertTop) m.SetGround(x, y, x == cx ? RpgTiles.Path : DarkGround);
+                else if (y > DesertTop) m.SetGround(x, y, DarkPath);
                 else if (y > SnowTop) m.SetGround(x, y, RpgTiles.Path);
-                else if (y > BridgeTop) m.SetGround(x, y, x == cx ? RpgTiles.Path : Snow);
+                else if (y > BridgeTop) m.SetGround(x, y, SnowPath);
                 else m.SetGround(x, y, RpgTiles.Path);
             }
             // Where the path bends, the row between two columns is opened too.
@@ -159,7 +160,7 @@ public static class RpgWorldMaps
             for (int x = Math.Min(cx, next) - 1; x <= Math.Max(cx, next) + 1; x++)
             {
                 m.SetStanding(x, y, RpgMap.None);
-                if (!river && y <= BridgeTop) m.SetGround(x, y, RpgTiles.Path);
+                if (!river) m.SetGround(x, y, y > DesertTop ? DarkPath : y > SnowTop ? RpgTiles.Path : y > BridgeTop ? SnowPath : RpgTiles.Path);
             }
         }
         // A track west to the ford and the island.
@@ -178,6 +179,25 @@ public static class RpgWorldMaps
             }
     }
 
+    /// <summary>The demon king's keep at the top of the demon land, its gate on the path.</summary>
+    private static void DemonCastle(RpgMap m)
+    {
+        int cx = PathX(FieldHeight - 6), top = FieldHeight - 3, bottom = FieldHeight - 8;
+        for (int y = bottom; y <= top; y++)
+            for (int x = cx - 6; x <= cx + 6; x++)
+            {
+                m.SetGround(x, y, DarkPath);
+                bool wall = y == top || y == top - 1 || x == cx - 6 || x == cx + 6;
+                m.SetStanding(x, y, wall ? (y == top ? CastleTop : CastleWall) : RpgMap.None);
+            }
+        for (int x = cx - 1; x <= cx + 1; x++) m.SetStanding(x, bottom, RpgMap.None);
+        m.SetStanding(cx - 6, bottom, Torch);
+        m.SetStanding(cx + 6, bottom, Torch);
+        m.SetStanding(cx - 3, top - 1, Banner);
+        m.SetStanding(cx + 3, top - 1, Banner);
+        for (int x = cx - 5; x <= cx + 5; x++) if (Math.Abs(x - cx) > 1) m.SetStanding(x, bottom, CastleWall);
+    }
+
     private static void Badge(RpgMap m)
     {
         for (int y = BadgeY; y <= BadgeY + 1; y++) for (int x = BadgeX; x <= BadgeX + 1; x++) m.SetGround(x, y, Grass);
@@ -185,7 +205,7 @@ public static class RpgWorldMaps
 
     // ---- the town ----
 
-    public const int TownRoadY = 14, TownRoadX = 19, TownUpGateX = 6;
+    public const int TownRoadY = 14, TownRoadX = 19, TownUpGateX = 7;
 
     /// <summary>The cells of the three crops and the three weeds.</summary>
     public static readonly (int X, int Y)[] CropCells = { (27, 5), (29, 6), (31, 4) };
@@ -229,11 +249,12 @@ public static class RpgWorldMaps
         m.SetStanding(TownRoadX + 2, TownHeight - 3, Banner);
         m.FillGround(TownRoadX - 1, TownHeight - 3, TownRoadX + 1, TownHeight - 1, Stairs);
 
-        House(m, 2, 18, RoofRed);
-        House(m, 9, 18, RoofBlue);
+        House(m, 1, 18, RoofRed);
+        House(m, 10, 18, RoofBlue);
         House(m, 23, 18, RoofGreen);
         House(m, 30, 18, RoofRed);
-        House(m, 30, 8, RoofBlue);
+        House(m, 30, 23, RoofBlue);
+        House(m, 10, 23, RoofGreen);
         // The farm: tilled soil behind a fence.
         m.FillGround(25, 2, 33, 8, Soil);
         for (int x = 24; x <= 34; x++) { if (x != 24) m.SetStanding(x, 9, Fence); m.SetStanding(x, 1, Fence); }
@@ -250,7 +271,7 @@ public static class RpgWorldMaps
         m.SetStanding(10, 2, Tree);
         m.SetStanding(36, 24, Tree);
         m.SetStanding(37, 5, Tree);
-        m.SetStanding(14, 24, Flowerbed);
+        m.SetStanding(15, 24, Flowerbed);
         m.SetStanding(3, 25, Flowerbed);
         return m;
     }

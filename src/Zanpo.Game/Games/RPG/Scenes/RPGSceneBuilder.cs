@@ -75,17 +75,20 @@ public static partial class RPGSceneBuilder
         state.castleBGM = Music(host, "castleBGM", RpgSounds.CastleMusic);
 
         var canvas = UiFactory.Canvas(host, "Canvas");
-        var place = UiFactory.Label(canvas, "PlaceName", "", new Vector2(30 + 200, -36), new Vector2(400, 48), 32, Color.White, TextAlign.MiddleLeft, new Vector2(0, 1));
-        place.Outline = Palette.PanelDark;
-        place.OutlineWidth = 4;
+        var plate = UiFactory.Panel(canvas, "PlacePlate", new Vector2(20 + 110, -40), new Vector2(220, 56), RpgCanvasBuilder.PadColor, 14, new Vector2(0, 1));
+        plate.RaycastTarget = false;
+        var place = UiFactory.Label(plate.GameObject, "PlaceName", "", Vector2.Zero, new Vector2(200, 48), 30, Color.White);
         place.GameObject.AddComponent<RpgPlaceLabel>().gMane = manager;
         var moveBox = RpgCanvasBuilder.MoveBox(canvas, mover);
         var talkButton = RpgCanvasBuilder.ActionButton(canvas, "talkButton", "はなす", Palette.ButtonBlue, mover.Talk);
         var findButton = RpgCanvasBuilder.ActionButton(canvas, "findButton", "しらべる", Palette.ButtonGreen, mover.Talk);
         var menuButton = UiFactory.Button(moveBox, "MenuOpen", "メニュー", new Vector2(-110, -50), new Vector2(180, 70), RpgCanvasBuilder.PadColor, manager.MenuOpen, "MenuOpen", 32, anchor: new Vector2(1, 1));
         menuButton.GetComponent<Image>()!.Outline = RpgCanvasBuilder.WindowRim;
+        menuButton.GameObject.AddComponent<BackButton>().WhenNothingOpen = true;
+        if (menuButton.Transform.Find("Text")?.GameObject.GetComponent<Label>() is { } menuCaption) menuCaption.Outline = null;
         var (window, nameText, lines, prompt) = RpgCanvasBuilder.MessageWindow(canvas, "messageWindow", "TalkSkip", mover.TalkSkip, "nameText",
             new[] { "messageText", "messageSecondText", "messageThirdText" }, "talkSkipSprite");
+        window.AddComponent<KeyHoldButtonClick>().Keys = new[] { Engine.Input.Key.Space, Engine.Input.Key.Enter };
         var labels = new RpgMessageLabels(nameText, lines[0], lines[1], lines[2]);
         var menu = RpgMenuBuilder.Build(canvas, manager, mover);
 
@@ -163,7 +166,7 @@ public static partial class RPGSceneBuilder
         var state = hero.AddComponent<FieldPixelZanpoState>();
         state.gMane = manager;
 
-        var cameraObject = new GameObject(host, "Main Camera", hero) { Tag = "MainCamera" };
+        var cameraObject = new GameObject(host, "mainCamera", hero) { Tag = "MainCamera" };
         cameraObject.Transform.LocalPosition = FieldPixelZanpoState.CastleCamera;
         var camera = cameraObject.AddComponent<Camera>();
         camera.Orthographic = true;

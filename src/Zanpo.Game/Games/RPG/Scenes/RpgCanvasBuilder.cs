@@ -35,6 +35,8 @@ public static class RpgCanvasBuilder
         {
             var b = UiFactory.Button(box, handler, caption, new Vector2(PadX, PadY) + offset * PadStep, new Vector2(PadSize, PadSize), PadColor, fontSize: 44, anchor: new Vector2(0, 0));
             b.GetComponent<Image>()!.Outline = WindowRim.WithAlpha(0.8f);
+            // Plain captions: an outlined glyph is drawn many times over, and these show all the time.
+            if (b.Transform.Find("Text")?.GameObject.GetComponent<Label>() is { } arrow) arrow.Outline = null;
             Action press = handler switch { "UpMove" => mover.UpMove, "DownMove" => mover.DownMove, "LeftMove" => mover.LeftMove, _ => mover.RightMove };
             Action let = handler switch { "UpMove" => mover.UpMoveCansel, "DownMove" => mover.DownMoveCansel, "LeftMove" => mover.LeftMoveCansel, _ => mover.RightMoveCansel };
             b.OnPress(handler, press).OnRelease(release, let);

@@ -31,7 +31,7 @@ public static class RpgMenuBuilder
         var coinIcon = UiFactory.Panel(b, "CoinIcon", new Vector2(-365, -40), new Vector2(36, 36), Palette.Gold, 18, new Vector2(1, 1));
         coinIcon.Outline = Color.FromHex("#c99a1a");
         var coinText = UiFactory.Label(b, "coinText", "0", new Vector2(-250, -40), new Vector2(180, 50), 36, Color.White, TextAlign.MiddleLeft, new Vector2(1, 1));
-        Button(b, "MenuClose", "とじる", new Vector2(-80, -40), new Vector2(130, 56), Palette.ButtonRed, manager.MenuClose, new Vector2(1, 1));
+        Button(b, "MenuClose", "とじる", new Vector2(-80, -40), new Vector2(130, 56), Palette.ButtonRed, manager.MenuClose, new Vector2(1, 1)).GameObject.AddComponent<BackButton>();
 
         Button(b, "StateOpen", "つよさ", new Vector2(150, -110), new Vector2(220, 60), Palette.ButtonBlue, manager.StateOpen, new Vector2(0, 1));
         Button(b, "ItemOpen", "もちもの", new Vector2(390, -110), new Vector2(220, 60), Palette.ButtonGreen, manager.ItemOpen, new Vector2(0, 1));
@@ -69,8 +69,8 @@ public static class RpgMenuBuilder
             var mark = UiFactory.Label(button.GameObject, "enemyLevelTrueList" + i, "★", new Vector2(-185, 0), new Vector2(40, 40), 32, Palette.Gold);
             mark.GameObject.SetActive(false);
             settings.enemyLevelTrueList.Add(mark.GameObject);
-            var lockImage = UiFactory.Panel(button.GameObject, "enemyLevelLockList" + i, Vector2.Zero, new Vector2(420, 54), Color.Black.WithAlpha(0.6f), 12);
-            UiFactory.Label(lockImage.GameObject, "LockText", "ロック", Vector2.Zero, new Vector2(400, 50), 28, Color.FromHex("#c9c2b0"));
+            var lockImage = UiFactory.Panel(button.GameObject, "enemyLevelLockList" + i, Vector2.Zero, new Vector2(420, 54), Color.Black.WithAlpha(0.72f), 12);
+            UiFactory.Label(lockImage.GameObject, "LockText", "ロック", new Vector2(168, 0), new Vector2(80, 40), 22, Palette.Gold);
             settings.enemyLevelLockList.Add(lockImage.GameObject);
         }
         var title = Panel(settingBox, "titleButton");
@@ -92,7 +92,7 @@ public static class RpgMenuBuilder
         noticeBoard.Outline = RpgCanvasBuilder.WindowRim;
         noticeBoard.OutlineWidth = 6;
         UiFactory.Label(noticeBoard.GameObject, "SaveText", "セーブしました！", new Vector2(0, 50), new Vector2(500, 60), 40, Color.White);
-        Button(noticeBoard.GameObject, "SaveAnnounceClose", "OK", new Vector2(0, -60), new Vector2(200, 64), Palette.ButtonGreen, mover.SaveAnnounceClose);
+        Button(noticeBoard.GameObject, "SaveAnnounceClose", "OK", new Vector2(0, -60), new Vector2(200, 64), Palette.ButtonGreen, mover.SaveAnnounceClose).GameObject.AddComponent<BackButton>();
         notice.SetActive(false);
 
         menuBox.SetActive(false);
