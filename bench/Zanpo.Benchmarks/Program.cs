@@ -34,6 +34,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("flyrun", FlyRunBench.Run),
     ("tank", TankBench.Run),
     ("onihunt", OniHuntBench.Run),
+    ("rpgbattle", RpgBattleBench.Run),
     ("rpgfield", RpgFieldBench.Run),
 };
 string[] needWindow = { "sprites2d", "sumo" };

@@ -39,6 +39,8 @@ public sealed class RPGBattleEnemyState : Component
     /// <summary>The sheet shown now (null: no monster).</summary>
     public SpriteSheet? currentSheet;
 
+    private string? lastName;
+
     /// <summary>The base levels of the seven areas, both ends included.</summary>
     public static readonly (int Min, int Max)[] BaseLevels = Content.BattleEnemyTables.BaseLevels;
 
@@ -65,6 +67,16 @@ public sealed class RPGBattleEnemyState : Component
         if (area < 0)
         {
             enemyLv = Random.Range(1, 11);
+            // With no area the last monster stands again; when there is none yet (the first battle,
+            // or the stage was cleared after the last), a grassland one stands in, never an empty stage.
+            if (currentSheet is null && fieldEnemys.Count > 0)
+            {
+                currentSheet = fieldEnemys[i % fieldEnemys.Count];
+                string name = i < fieldEnemysName.Count ? fieldEnemysName[i] : "";
+                if (enemyNameLvText is not null) enemyNameLvText.Text = name + "Lv" + enemyLv.ToString(CultureInfo.InvariantCulture);
+            }
+            else if (enemyNameLvText is not null && lastName is not null)
+                enemyNameLvText.Text = lastName + "Lv" + enemyLv.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
@@ -73,6 +85,7 @@ public sealed class RPGBattleEnemyState : Component
             var (sheets, names) = Lists(area);
             if (i < sheets.Count) currentSheet = sheets[i];
             string name = i < names.Count ? names[i] : "";
+            lastName = name;
             if (enemyNameLvText is not null) enemyNameLvText.Text = name + "Lv" + enemyLv.ToString(CultureInfo.InvariantCulture);
             if (battleGround is not null && area < battleGroundList.Count) battleGround.Sprite = battleGroundList[area];
         }

@@ -216,6 +216,7 @@ public sealed partial class RPGBattleGameManager
     private IEnumerator Defeat()
     {
         isGameOver = true;
+        commandAnnounceText?.SetActive(false);
         damegeImage?.SetActive(true);
         damegeText?.GameObject.SetActive(true);
         battleBGM?.SetActive(false);
@@ -255,6 +256,7 @@ public sealed partial class RPGBattleGameManager
             gameOverButton?.SetActive(false);
             maouGameOverButton?.SetActive(false);
             commandBox?.SetActive(true);
+            commandAnnounceText?.SetActive(true);
             enemyNameLvText?.SetActive(true);
         });
     }

@@ -233,6 +233,9 @@ public sealed partial class RPGBattleGameManager : Component
         castleBGM?.SetActive(false);
         townBGM?.SetActive(false);
         gameOverButton?.SetActive(false);
+        battleEndText?.SetActive(false);
+        maouEndText?.SetActive(false);
+        chainText?.SetActive(false);
         battleBox?.SetActive(true);
         enemyNameLvText?.SetActive(true);
         commandAnnounceText?.SetActive(true);

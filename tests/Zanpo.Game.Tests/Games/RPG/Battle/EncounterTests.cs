@@ -133,3 +133,26 @@ public class EncounterTests
         ops[area]();
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class AreaOutOfRangeTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(-4)]
+    public void An_area_code_outside_the_seven_in_the_store_meets_a_visible_grassland_level_monster(int saved)
+    {
+        var play = new BattlePlay(3, h =>
+        {
+            h.Store.SetInt("RPGFieldFlag", saved);
+        });
+        // The fixture's own saved area is replaced by the store's.
+        Assert.Equal(-1, RPGBattleEnemyState.AreaIndex(play.World));
+        play.WalkIntoBattle();
+        var e = play.Battle.eState!;
+        Assert.InRange(e.enemyLv, 1, 10);
+        Assert.NotNull(e.currentSheet);
+        Assert.EndsWith("Lv" + e.enemyLv, play.Text("enemyNameLvLabel"));
+    }
+}

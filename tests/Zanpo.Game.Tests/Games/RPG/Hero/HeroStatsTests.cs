@@ -109,3 +109,38 @@ public class HeroStatsTests
         Assert.True(play.Active("StatePortraitFrame"));
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class DifficultyChoiceTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Every_step_up_to_the_unlocked_one_is_open_and_the_ones_above_locked(int flag)
+    {
+        var play = new BattlePlay(1, h => h.Store.SetInt("RPGEnemyLevelFlag", flag));
+        play.World.MenuOpen();
+        play.World.SettingOpen();
+        play.Host.StepFrames(2);
+        for (int i = 0; i < 5; i++) Assert.Equal(i > flag, play.Active("enemyLevelLockList" + i));
+    }
+
+    [Fact]
+    public void With_two_steps_unlocked_the_fourth_is_refused_and_the_third_saved_and_used_by_the_next_monster()
+    {
+        var play = new BattlePlay(2, h => h.Store.SetInt("RPGEnemyLevelFlag", 2));
+        play.World.MenuOpen();
+        play.World.SettingOpen();
+        play.Host.StepFrames(2);
+        var settings = play.Host.FindComponent<RPGMenuSettingCountroller>()!;
+        settings.StrongHardSelect();
+        Assert.Equal(0, play.World.enemyLevelNum);
+        settings.VelyHardSelect();
+        Assert.Equal(2, play.Host.Store.GetInt("RPGEnemyLevelNum"));
+        Assert.EndsWith(Zanpo.Game.Games.RPG.Scenes.RpgMenuBuilder.DifficultyNames[2], play.Text("enemyLevelAnnounceText"));
+        play.World.MenuClose();
+        play.WalkIntoBattle();
+        Assert.Equal(0, play.Battle.eState!.enemyLv % 31);
+    }
+}

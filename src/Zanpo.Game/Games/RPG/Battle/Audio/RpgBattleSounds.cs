@@ -32,7 +32,6 @@ public static class RpgBattleSounds
     public const string SpecialVoice = "rpg-special-voice";
     public const string MaouAttack = "rpg-maou-attack";
     public const string MaouDeathVoice = "rpg-maou-death";
-    public const string Talk = "rpg-talk";
 
     public static void DefineIn(SoundBank bank)
     {
@@ -92,8 +91,6 @@ public static class RpgBattleSounds
             .Add(new Tone { Wave = Waveform.Noise, Frequency = 3000f, Hold = 0.5f, Envelope = Envelope.Pluck(0.5f), LowPass = 2500f, Volume = 0.4f }));
         bank.Define(MaouDeathVoice, () => new SoundRecipe { Seed = 100 }
             .Add(new Tone { Wave = Waveform.Saw, Frequency = 160f, EndFrequency = 60f, Hold = 1.4f, Vowel = Vowel.O, VowelEnd = Vowel.U, VibratoRate = 5f, VibratoDepth = 0.08f, Envelope = new Envelope(0.05f, 0.3f, 0.7f, 0.4f), Volume = 0.45f }));
-        bank.Define(Talk, () => new SoundRecipe { Seed = 101 }
-            .Add(new Tone { Wave = Waveform.Square, Frequency = 880f, Hold = 0.04f, Duty = 0.25f, Envelope = Envelope.Pluck(0.05f), Volume = 0.2f }));
     }
 
     /// <summary>A driving loop in A minor: a galloping bass, a square lead and drums on every beat.</summary>

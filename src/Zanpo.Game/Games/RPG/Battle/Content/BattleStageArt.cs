@@ -57,6 +57,8 @@ public static class BattleStageArt
     private static void Sky(ShapePainter p, string top, string bottom, int until)
     {
         for (int y = 0; y < until; y++) p.Block(0, y, BackWidth, 1, Color.Lerp(C(top), C(bottom), y / (float)until));
+        // Below the gradient the sky's last colour goes on, so no hill's dip leaves a hole.
+        p.Block(0, until, BackWidth, BackHeight - until, C(bottom));
     }
 
     private static void Cloud(ShapePainter p, float x, float y, float s)
@@ -171,7 +173,10 @@ public static class BattleStageArt
 
     /// <summary>The demon king: a crowned horned lord in a purple cape, four frames like the monsters'.</summary>
     public static SpriteSheet Maou => SpriteCacheSheets.Get("rpg-maou", () => SheetPainter.Paint("rpg-maou", MaouSize, MaouSize, 4, 4,
-        PaintMaou, PixelsPerUnit, new Vector2(0.5f, 0f), pixelArt: true));
+        PaintMaou, MaouPixelsPerUnit, new Vector2(0.5f, 0f), pixelArt: true));
+
+    /// <summary>The demon king is drawn at a finer grain than the monsters, so he stands a head taller than they do, not twice.</summary>
+    public const float MaouPixelsPerUnit = 22f;
 
     private static void PaintMaou(ShapePainter p, int frame)
     {

@@ -28,7 +28,7 @@ public static partial class RPGSceneBuilder
     /// <summary>The demon king's row in the field, a few rows under its top edge, on the path.</summary>
     public const int MaouRow = RpgWorldMaps.FieldHeight - 7;
     /// <summary>His size in the field against his size in battle.</summary>
-    public const float MaouFieldScale = 0.55f;
+    public const float MaouFieldScale = 0.75f;
 
     /// <summary>Gives the hero his stats and belongings (once) and returns them.</summary>
     public static (RPGBattleZanpoState Stats, RPGItemUse Items) HeroStats(GameObject hero)

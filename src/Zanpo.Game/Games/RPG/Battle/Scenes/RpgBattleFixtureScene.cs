@@ -33,7 +33,7 @@ public static class RpgBattleFixtureScene
         // The opening was seen; the saved place is the grassland of the field.
         gMana.openingFlag = 1;
         gMana.audioSource = managerObject.AddComponent<Zanpo.Engine.Audio.AudioSource>();
-        gMana.talkSE = host.Service<Zanpo.Engine.Audio.AudioSystem>().Sounds.Get(Audio.RpgBattleSounds.Talk);
+        gMana.talkSE = host.Service<Zanpo.Engine.Audio.AudioSystem>().Sounds.Get(Zanpo.Game.Games.RPG.Audio.RpgSounds.Talk);
 
         var hero = new GameObject(host, "PixelZanpo") { Tag = "Player" };
         hero.Transform.Position = HeroStart;
@@ -100,6 +100,7 @@ public static class RpgBattleFixtureScene
         fixture.fieldOnly.Add(UiFactory.Button(canvas, "MaouTalkStart", "まおうにあう", new Vector2(-130, 220), new Vector2(220, 70), Palette.ButtonRed, maou.MaouTalkStart, fontSize: 28, anchor: new Vector2(1, 0)).GameObject);
         fixture.battle = battle;
         RpgDemonKingBuilder.BuildEnding(host, world);
+        BuildGallery(host, canvas, cam.GameObject, fixture);
         var menu = RpgMenuBuilder.Build(canvas, gMana, mover);
         gMana.menuBox = menu.MenuBox;
         mover.menuBox = menu.MenuBox;
@@ -110,6 +111,42 @@ public static class RpgBattleFixtureScene
         (gMana.weaponBox, gMana.shieldBox, gMana.toolBox) = (menu.WeaponBox, menu.ShieldBox, menu.ToolBox);
         gMana.menuPages.Add(RpgMenuPagesBuilder.BuildStatusPage(menu.StateBox, stats, fieldHero));
         fixture.fieldOnly.Add(UiFactory.Button(canvas, "MenuOpen", "メニュー", new Vector2(-110, -120), new Vector2(180, 70), Palette.ButtonBlue, gMana.MenuOpen, fontSize: 30, anchor: new Vector2(1, 1)).GameObject);
+    }
+
+    /// <summary>Where the monsters' gallery stands: all seventy in rows by area, with the demon king.</summary>
+    private static readonly Vector3 GalleryOrigin = new(0, 800, 0);
+    private const int GalleryColumns = 10;
+    private const float GalleryCell = 2.6f;
+
+    private static void BuildGallery(GameHost host, GameObject canvas, GameObject fieldCamera, RpgBattleFixtureControls fixture)
+    {
+        var gallery = new GameObject(host, "enemyGallery");
+        gallery.Transform.Position = GalleryOrigin;
+        SceneKit2D.Sprite(host, "galleryBack", gallery, BattleStageArt.Backdrop(0), new Vector3(0, 0, 5), -100, scale: 2.8f);
+        for (int area = 0; area < BattleEnemyTables.AreaCount; area++)
+            for (int i = 0; i < BattleEnemyTables.PerArea; i++)
+            {
+                var spot = new Vector3((i - (GalleryColumns - 1) / 2f) * GalleryCell - 1.2f, (3 - area) * GalleryCell * 0.92f - 1f, 0);
+                var go = new GameObject(host, "galleryEnemy" + area + "_" + i, gallery);
+                go.Transform.LocalPosition = spot;
+                var r = go.AddComponent<SpriteRenderer>();
+                r.Frame = BattleEnemyArt.Sheet(BattleEnemyTables.Areas[area][i])[(area + i) % BattleEnemyArt.FrameCount];
+            }
+        var maou = new GameObject(host, "galleryMaou", gallery);
+        maou.Transform.LocalPosition = new Vector3(14.4f, 2.4f, 0);
+        maou.AddComponent<SpriteRenderer>().Frame = BattleStageArt.Maou[0];
+        var cameraObject = new GameObject(host, "galleryCamera");
+        cameraObject.Transform.Position = GalleryOrigin + new Vector3(0, 0, SceneKit2D.CameraDepth);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 9.5f;
+        camera.ClearMode = ClearMode.SolidColor;
+        camera.BackgroundColor = Color.FromHex("#5ab0ff");
+        camera.Depth = 5;
+        cameraObject.SetActive(false);
+        fixture.galleryCamera = cameraObject;
+        fixture.fieldCamera = fieldCamera;
+        fixture.galleryButton = UiFactory.Button(canvas, "EnemyGallery", "ずかん", new Vector2(-130, 310), new Vector2(220, 70), Palette.ButtonGreen, fixture.EnemyGallery, fontSize: 28, anchor: new Vector2(1, 0)).GameObject;
     }
 
     private static Sprite FieldPicture => SpriteCache.Get("rpg-fixture-field", () =>
@@ -143,7 +180,21 @@ public sealed class RpgBattleFixtureControls : Component
     protected override void LateUpdate()
     {
         bool field = battle is null || !(battle.isBattle || battle.isEncountWait || battle.isBattleEnd);
-        foreach (var go in fieldOnly) if (go.ActiveSelf != field) go.SetActive(field);
+        bool gallery = galleryCamera is { ActiveSelf: true };
+        foreach (var go in fieldOnly) if (go.ActiveSelf != (field && !gallery)) go.SetActive(field && !gallery);
+        if (galleryButton is not null && galleryButton.ActiveSelf != field) galleryButton.SetActive(field);
+    }
+
+    public GameObject? galleryCamera, fieldCamera, galleryButton;
+
+    /// <summary>Shows every monster at once in place of the field (and back).</summary>
+    public void EnemyGallery()
+    {
+        if (galleryCamera is null) return;
+        bool show = !galleryCamera.ActiveSelf;
+        galleryCamera.SetActive(show);
+        fieldCamera?.SetActive(!show);
+        gMana?.moveBox?.SetActive(!show);
     }
 
     public void TownIn()

@@ -165,7 +165,7 @@ public static class RpgBattleOverlayBuilder
         m.maouAttack = maouAttack;
 
         // The hero's own special: his glowing figure dashes in from the left and blasts the monster.
-        var special = SceneKit2D.Sprite(host, "zanpoSpecial", stage, BattleStageArt.HeroSpecial, new Vector3(-7f, -2f, -1), 30, scale: 1.3f);
+        var special = SceneKit2D.Sprite(host, "zanpoSpecial", stage, BattleStageArt.HeroSpecial, new Vector3(-7f, -2f, -1), 30, scale: 0.8f);
         var s = special.AddComponent<RPGSpecialState>();
         s.bMana = m;
         s.enemy = enemyObject;
@@ -184,8 +184,8 @@ public static class RpgBattleOverlayBuilder
         specialAnimator.RestartOnShow = true;
         specialAnimator.AddState("Dash", new AnimationClip("ZanpoSpecialDash", 3.4f)
             .LocalPosition("", CurveMode.Linear, (0f, new Vector3(-7f, -2f, -1)), (0.9f, new Vector3(-4.2f, -1.8f, -1)), (1.6f, new Vector3(-4.2f, -1.6f, -1)),
-                (1.9f, EnemySpot + new Vector3(-1.6f, 0.2f, -1)), (3.4f, EnemySpot + new Vector3(-1.6f, 0.2f, -1)))
-            .LocalScale("", CurveMode.Smooth, (0f, new Vector3(1.3f)), (1.0f, new Vector3(1.3f)), (1.6f, new Vector3(1.7f, 1.7f, 1)), (1.9f, new Vector3(1.4f, 1.4f, 1)), (3.4f, new Vector3(1.4f, 1.4f, 1)))
+                (1.9f, EnemySpot + new Vector3(-2.2f, 0f, -1)), (3.4f, EnemySpot + new Vector3(-2.2f, 0f, -1)))
+            .LocalScale("", CurveMode.Smooth, (0f, new Vector3(0.8f, 0.8f, 1)), (1.0f, new Vector3(0.8f, 0.8f, 1)), (1.6f, new Vector3(1.1f, 1.1f, 1)), (1.9f, new Vector3(0.9f, 0.9f, 1)), (3.4f, new Vector3(0.9f, 0.9f, 1)))
             .AddEvent(0.15f, nameof(RPGSpecialState.ZanpoFootStepSound))
             .AddEvent(0.45f, nameof(RPGSpecialState.ZanpoFootStepSound))
             .AddEvent(0.75f, nameof(RPGSpecialState.ZanpoFootStepSound))
@@ -340,7 +340,7 @@ public static class RpgBattleOverlayBuilder
     {
         var l = UiFactory.Label(parent, name, text, new Vector2(0, -122), new Vector2(700, 56), 38, color, anchor: new Vector2(0.5f, 1));
         l.Outline = Color.FromHex("#1c1830");
-        l.OutlineWidth = 4;
+        l.OutlineWidth = 2.5f;
         l.GameObject.SetActive(false);
         return l.GameObject;
     }

@@ -31,7 +31,7 @@ public static class RpgDemonKingBuilder
         r.Frame = BattleStageArt.Maou[0];
         r.SortingOrder = 5;
         var trigger = maou.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(BattleStageArt.MaouSize / BattleStageArt.PixelsPerUnit * 0.7f, BattleStageArt.MaouSize / BattleStageArt.PixelsPerUnit * 0.8f);
+        trigger.Size = new Vector2(BattleStageArt.MaouSize / BattleStageArt.MaouPixelsPerUnit * 0.7f, BattleStageArt.MaouSize / BattleStageArt.MaouPixelsPerUnit * 0.8f);
         trigger.IsTrigger = true;
         var s = maou.AddComponent<FieldMaouState>();
         s.gMana = world.GMana;
@@ -43,7 +43,7 @@ public static class RpgDemonKingBuilder
         s.eState = battle.eState;
         s.maouBGM = battle.maouBGM;
         s.audioSource = maou.AddComponent<AudioSource>();
-        s.talkSE = bank.Get(RpgBattleSounds.Talk);
+        s.talkSE = bank.Get(Zanpo.Game.Games.RPG.Audio.RpgSounds.Talk);
         var inBgm = SceneKit2D.Sound(host, "inBGM", maou, RpgBattleSounds.MaouMeetMusic, active: false, loop: true);
         inBgm.GetComponent<AudioSource>()!.MusicSource = true;
         s.inBGM = inBgm;
