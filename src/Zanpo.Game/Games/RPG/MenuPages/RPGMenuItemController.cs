@@ -30,9 +30,6 @@ public sealed class RPGMenuItemController : Component, IRpgMenuPage
     public List<GameObject?> shieldButtonList = new();
     public List<GameObject?> weaponButtonList = new();
 
-    /// <summary>The count labels of the four items ("×" and the count), refreshed with the page.</summary>
-    public List<Label?> toolCountTextList = new();
-
     /// <summary>Shows what is owned: the locks over what is not, the names with their extra copies, the counts, the strengths.</summary>
     public void Refresh()
     {
@@ -40,9 +37,13 @@ public sealed class RPGMenuItemController : Component, IRpgMenuPage
         if (itemUse is null) return;
         Owned(itemUse.weaponList, itemUse.weaponLockImageList, itemUse.weaponPulsText, itemUse.weaponNameList, extra: true);
         Owned(itemUse.shieldList, itemUse.shieldLockImageList, itemUse.shieldPulsText, itemUse.shieldNameList, extra: true);
-        Owned(itemUse.toolList, itemUse.toolLockImageList, itemUse.toolPulsText, itemUse.toolNameList, extra: false);
-        for (int i = 0; i < toolCountTextList.Count; i++)
-            if (toolCountTextList[i] is { } label) label.Text = "×" + Count(i).ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < itemUse.toolList.Count; i++)
+        {
+            int n = itemUse.toolList[i];
+            if (i < itemUse.toolLockImageList.Count) itemUse.toolLockImageList[i]?.SetActive(n <= 0);
+            if (i < itemUse.toolPulsText.Count && itemUse.toolPulsText[i] is { } label && i < itemUse.toolNameList.Count)
+                label.Text = n >= 1 ? itemUse.toolNameList[i] + "+" + n.ToString(CultureInfo.InvariantCulture) : itemUse.toolNameList[i];
+        }
     }
 
     private static void Owned(List<int> counts, List<GameObject?> locks, List<Label?> labels, List<string> names, bool extra)
@@ -64,8 +65,10 @@ public sealed class RPGMenuItemController : Component, IRpgMenuPage
     public void Tool3Select() => ToolChoose(2);
     public void Tool4Select() => ToolChoose(3);
 
+    /// <summary>Shows the chosen item's use; an item not owned (under its lock) cannot be chosen.</summary>
     private void ToolChoose(int tool)
     {
+        if (Count(tool) <= 0) return;
         ToolReset();
         var b = tool switch { 0 => tool1Button, 1 => tool2Button, 2 => tool3Button, _ => tool4Button };
         b?.SetActive(true);

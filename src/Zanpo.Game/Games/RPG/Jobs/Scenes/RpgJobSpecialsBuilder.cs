@@ -48,7 +48,7 @@ public static class RpgJobSpecialsBuilder
     {
         var start = new Vector3(-7f, -2f, -1);
         var at = EnemySpot + new Vector3(-2.2f, -1.4f, -1);
-        var cook = SceneKit2D.Sprite(host, "cookSpecial", stage, JobArt.SpecialFigure(1), start, 30, scale: 1.3f);
+        var cook = SceneKit2D.Sprite(host, "cookSpecial", stage, JobArt.SpecialFigure(1), start, 30, scale: 0.95f);
         var s = cook.AddComponent<RPGCookSpecialState>();
         s.bMana = m;
         s.enemy = m.enemy;
@@ -83,9 +83,9 @@ public static class RpgJobSpecialsBuilder
 
     private static void Knight(GameHost host, GameObject stage, RPGBattleGameManager m, SoundBank bank)
     {
-        var guardAt = new Vector3(-2.6f, -1.6f, -1);
+        var guardAt = new Vector3(-2.3f, -1.9f, -1);
         var strikeAt = EnemySpot + new Vector3(-1.8f, -1.2f, -1);
-        var knight = SceneKit2D.Sprite(host, "knightSpecial", stage, JobArt.SpecialFigure(2), guardAt, 30, scale: 1.3f);
+        var knight = SceneKit2D.Sprite(host, "knightSpecial", stage, JobArt.SpecialFigure(2), guardAt, 30, scale: 0.9f);
         var s = knight.AddComponent<RPGKnightSpecialState>();
         s.bMana = m;
         s.audioSource = knight.AddComponent<AudioSource>();
@@ -126,7 +126,7 @@ public static class RpgJobSpecialsBuilder
         var holder = new GameObject(host, "kingSpecial", stage);
         holder.Transform.LocalPosition = new Vector3(-6.2f, -1.2f, -1);
         holder.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var figure = SceneKit2D.Sprite(host, "kingFigure", holder, JobArt.SpecialFigure(3), Vector3.Zero, 30, scale: 1.4f);
+        var figure = SceneKit2D.Sprite(host, "kingFigure", holder, JobArt.SpecialFigure(3), Vector3.Zero, 30, scale: 0.9f);
         figure.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var s = holder.AddComponent<RPGKingSpecialState>();
         s.audioSource = holder.AddComponent<AudioSource>();

@@ -86,8 +86,6 @@ public static class RpgItemPagesBuilder
             var (_, lockImage, label) = Good(toolRow, "Tool" + (i + 1) + "Select", toolSelect[i], RpgGoods.ToolIcon(i), items.toolNameList[i], i, "tool", i);
             items.toolLockImageList.Add(lockImage);
             items.toolPulsText.Add(label);
-            var count = UiFactory.Label(toolRow, "toolCountText" + i, "×0", new Vector2(-345 + i * 230 + 70, 70), new Vector2(90, 36), 28, Palette.Gold, TextAlign.MiddleRight);
-            c.toolCountTextList.Add(count);
             var at = new Vector2(-345 + i * 230, -125);
             if (i == RPGItemUse.WarpIndex)
             {

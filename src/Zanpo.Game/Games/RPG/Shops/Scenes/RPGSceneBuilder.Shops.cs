@@ -69,9 +69,27 @@ public static partial class RPGSceneBuilder
             king.messageThird = "「しょくぎょうを、かえてみるか？」";
         }
 
+        JobPortraits(parts);
         RpgTreasureBuilder.Build(host, parts, items, labels);
         var itemPage = RpgItemPagesBuilder.Build(parts, stats, items);
         parts.Manager.menuPages.Add(itemPage);
+    }
+
+    /// <summary>The status page shows the hero dressed for his job: the cook's, knight's and king's pictures beside his own.</summary>
+    private static void JobPortraits(RpgSceneParts parts)
+    {
+        if (parts.Menu.StateBox.GetComponent<Hero.RPGMenuState>() is not { } status || status.jobMenuImageList.Count == 0 || status.jobMenuImageList[0] is not { } own) return;
+        // Each stands where the hero's own portrait stands, in a frame of its own.
+        var at = own.GetComponent<RectTransform>()?.AnchoredPosition ?? Vector2.Zero;
+        for (int job = 1; job < JobArt.JobCount; job++)
+        {
+            var frame = UiFactory.Panel(parts.Menu.StateBox, "jobMenuImage" + job, at, new Vector2(200, 200), Color.FromHex("#2d3470"), 16);
+            frame.Outline = RpgCanvasBuilder.WindowRim;
+            var picture = MenuUi.Picture(frame.GameObject, "jobMenuPicture" + job, JobArt.Outfit(job), new Vector2(0, 5), new Vector2(180, 180));
+            frame.GameObject.SetActive(false);
+            status.jobMenuImageList.Add(frame.GameObject);
+        }
+        status.MenuState();
     }
 
     private static void Keeper(GameHost host, GameObject people, RpgMap town, RpgMessageLabels labels, RPGGameSceneManager manager, ShopArt.Kind kind,

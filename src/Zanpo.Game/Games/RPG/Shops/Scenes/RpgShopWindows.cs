@@ -46,7 +46,7 @@ public static class RpgShopWindows
         UiFactory.Label(list, "ShopTitle", title, new Vector2(-90, 260), new Vector2(320, 56), 40, Palette.Gold);
         var coinIcon = UiFactory.Panel(list, "ShopCoinIcon", new Vector2(110, 260), new Vector2(30, 30), Palette.Gold, 15);
         coinIcon.Outline = Color.FromHex("#c99a1a");
-        var coinText = UiFactory.Label(list, component + ".coinText", "0", new Vector2(195, 260), new Vector2(150, 44), 32, Color.White, TextAlign.MiddleLeft);
+        var coinText = UiFactory.Label(list, component + ".coinText", "0", new Vector2(210, 260), new Vector2(150, 44), 32, Color.White, TextAlign.MiddleLeft);
 
         var pages = new List<GameObject>();
         int pageCount = (goods.Count + PerPage - 1) / PerPage;
@@ -63,7 +63,7 @@ public static class RpgShopWindows
                 pic.RaycastTarget = false;
                 UiFactory.Label(b.GameObject, "goodName", goodName, new Vector2(-10, 18), new Vector2(280, 44), 32, Color.White, TextAlign.MiddleLeft);
                 UiFactory.Label(b.GameObject, "goodNote", note, new Vector2(-10, -22), new Vector2(280, 32), 22, Color.FromHex("#c9c2e0"), TextAlign.MiddleLeft);
-                UiFactory.Label(b.GameObject, "goodPrice", price + "コイン", new Vector2(165, 0), new Vector2(170, 44), 28, Palette.Gold, TextAlign.MiddleRight);
+                UiFactory.Label(b.GameObject, "goodPrice", price + "コイン", new Vector2(150, 0), new Vector2(170, 44), 28, Palette.Gold, TextAlign.MiddleRight);
             }
             p.SetActive(page == 0);
             pages.Add(p);
