@@ -5,8 +5,8 @@ ads ready
 set-save Coin 1000
 set-save OpeningFlag 1
 set-save RPGBackStage 3
-set-save RPGPosX 1
-set-save RPGPosY 1
+set-save-float RPGPosX 1
+set-save-float RPGPosY 1
 set-save RPGJobNum 3
 set-save RPGItem1 4
 set-save-float RPGAttack 2000
@@ -49,9 +49,9 @@ click BattleSoftCreamUse
 click BattleSoftCreamUse
 click ToolBoxClose
 click SpecialAttack
-wait 2.2
+wait 2.8
 screenshot docs/shots/rpg-shops/king-special.png
-wait 6
+wait 5.4
 screenshot docs/shots/rpg-shops/king-hits.png
 wait 4
 expect-value RPGBattleGameManager RPGBattleGameManager.isBattleEnd true

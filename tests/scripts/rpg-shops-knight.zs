@@ -6,14 +6,15 @@ ads ready
 set-save Coin 5000
 set-save OpeningFlag 1
 set-save RPGBackStage 2
-set-save RPGPosX 115
-set-save RPGPosY 12
+set-save-float RPGPosX 117.6
+set-save-float RPGPosY 16.1
 set-save RPGItem1 4
 set-save RPGItem3 2
 set-save-float RPGAttack 400
 scene RPGScene
 frames 2
 expect-value GameSceneManager RPGGameSceneManager.isTown true
+screenshot docs/shots/rpg-shops/town-stalls.png
 # The weapon stall.
 place PixelZanpo WeaponKeeper
 frames 3

@@ -94,7 +94,7 @@ public static class JobArt
         var frame = RpgFigures.Person(look)[0];
         var p = new ShapePainter(16, 16) { Crisp = true };
         for (int y = 0; y < 16; y++) for (int x = 0; x < 16; x++) if (frame[x, y].A > 0.5f) p.Pixel(x, y, frame[x, y]);
-        var s = p.ToSprite("rpg-king-soldier-" + kind, 0.5f, 0.5f, 16f);
+        var s = p.ToSprite("rpg-king-soldier-" + kind, 0.5f, 0.5f, BattleStageArt.PixelsPerUnit);
         s.PixelArt = true;
         return s;
     });

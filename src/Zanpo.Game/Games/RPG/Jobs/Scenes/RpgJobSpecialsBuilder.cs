@@ -124,9 +124,9 @@ public static class RpgJobSpecialsBuilder
         // The king's component faces left (half a turn about z), so his soldiers, pushed against
         // his right, charge to the right at the monster; his figure is turned back upright.
         var holder = new GameObject(host, "kingSpecial", stage);
-        holder.Transform.LocalPosition = new Vector3(-6.2f, -1.2f, -1);
+        holder.Transform.LocalPosition = new Vector3(-2.4f, 0.6f, -1);
         holder.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var figure = SceneKit2D.Sprite(host, "kingFigure", holder, JobArt.SpecialFigure(3), Vector3.Zero, 30, scale: 0.9f);
+        var figure = SceneKit2D.Sprite(host, "kingFigure", holder, JobArt.SpecialFigure(3), Vector3.Zero, 30, scale: 0.8f);
         figure.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var s = holder.AddComponent<RPGKingSpecialState>();
         s.audioSource = holder.AddComponent<AudioSource>();
@@ -136,7 +136,7 @@ public static class RpgJobSpecialsBuilder
         for (int i = 0; i < 5; i++)
         {
             spawns[i] = new GameObject(host, "spawn" + (i + 1), stage);
-            spawns[i].Transform.LocalPosition = new Vector3(SoldierStartX + (i % 2) * 0.5f, -2.8f + i * 0.55f, -1.5f);
+            spawns[i].Transform.LocalPosition = new Vector3(SoldierStartX + (i % 2) * 0.5f, -1.1f + i * 0.45f, -1.5f);
         }
         (s.spawn1, s.spawn2, s.spawn3, s.spawn4, s.spawn5) = (spawns[0], spawns[1], spawns[2], spawns[3], spawns[4]);
         s.kingSpecialList = new List<Template> { SoldierTemplate(0), SoldierTemplate(1) };
@@ -155,7 +155,7 @@ public static class RpgJobSpecialsBuilder
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = JobArt.Soldier(kind);
         r.SortingOrder = 28;
-        o.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
+        o.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
         var body = o.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.FreezeRotation = true;

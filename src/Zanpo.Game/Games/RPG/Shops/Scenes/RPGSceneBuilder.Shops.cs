@@ -16,14 +16,14 @@ using Zanpo.Game.Games.RPG.Treasure.Scenes;
 namespace Zanpo.Game.Games.RPG.Scenes;
 
 /// <summary>
-/// The shops' part of "RPGScene": the weapon, shield and item stalls in the town's north-east
+/// The shops' part of "RPGScene": the weapon, shield and item stalls by the castle road
 /// with their keepers, the coin chest's keeper in the castle, the king's job window, the
 /// treasure chests of the field, and the menu's item pages.
 /// </summary>
 public static partial class RPGSceneBuilder
 {
-    /// <summary>The stalls' lower left cells in the town: weapons, shields, items.</summary>
-    public static readonly (int X, int Y)[] StallCells = { (22, 22), (27, 22), (32, 22) };
+    /// <summary>The stalls' lower left cells in the town, either side of the castle road: weapons, shields, items.</summary>
+    public static readonly (int X, int Y)[] StallCells = { (21, 22), (25, 22), (15, 22) };
 
     /// <summary>The coin keeper's place in the castle, and his chest's.</summary>
     public const float CoinKeeperX = 20.5f, CoinKeeperY = 10.5f;
