@@ -9,6 +9,9 @@ public sealed partial class FieldPixelZanpoState
     public List<Sprite?> battleZanpoJobList = new();
     public List<GameObject?> battleJobBackList = new();
 
+    /// <summary>The battles, whose standing picture of the hero (after a revive or a give-up) is the job's too.</summary>
+    public Battle.RPGBattleGameManager? bMana;
+
     protected override void Start() => BattleJobChange();
 
     /// <summary>Clears the four job flags.</summary>
@@ -21,7 +24,10 @@ public sealed partial class FieldPixelZanpoState
     public void BattleJobChange()
     {
         if (battleZanpoImage is not null && jobNum >= 0 && jobNum < battleZanpoJobList.Count && battleZanpoJobList[jobNum] is { } picture)
+        {
             battleZanpoImage.Sprite = picture;
+            if (bMana is not null) bMana.energyZanpo = picture;
+        }
         for (int i = 0; i < battleJobBackList.Count; i++) battleJobBackList[i]?.SetActive(i == jobNum);
     }
 

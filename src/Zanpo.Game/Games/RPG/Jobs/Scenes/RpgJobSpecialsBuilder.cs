@@ -36,6 +36,7 @@ public static class RpgJobSpecialsBuilder
         if (m.fgState is { } hero)
         {
             hero.battleZanpoImage = m.battleZanpoImage;
+            hero.bMana = m;
             hero.battleZanpoJobList = Enumerable.Range(0, JobArt.JobCount).Select(j => (Sprite?)JobArt.Outfit(j)).ToList();
         }
 
@@ -46,8 +47,8 @@ public static class RpgJobSpecialsBuilder
 
     private static void Cook(GameHost host, GameObject stage, RPGBattleGameManager m, SoundBank bank)
     {
-        var start = new Vector3(-7f, -2f, -1);
-        var at = EnemySpot + new Vector3(-2.2f, -1.4f, -1);
+        var start = new Vector3(-7f, -1.2f, -1);
+        var at = EnemySpot + new Vector3(-2.3f, -0.7f, -1);
         var cook = SceneKit2D.Sprite(host, "cookSpecial", stage, JobArt.SpecialFigure(1), start, 30, scale: 0.95f);
         var s = cook.AddComponent<RPGCookSpecialState>();
         s.bMana = m;
@@ -59,7 +60,7 @@ public static class RpgJobSpecialsBuilder
         s.voice2 = bank.Get(RpgBattleSounds.SpecialBlast);
         var burst = new GameObject(host, "explosion", stage);
         burst.Transform.LocalPosition = HitSpot;
-        SceneKit2D.Sprite(host, "dishBurst", burst, JobArt.DishBurst, Vector3.Zero, 25, scale: 3f);
+        SceneKit2D.Sprite(host, "dishBurst", burst, JobArt.DishBurst, Vector3.Zero, 25, scale: 1.5f);
         SceneKit2D.Effect(host, burst, "dishCrumbs", Vector3.Zero, Color.FromHex("#ffb060"), loop: false, count: 70, speed: 6f, size: 0.22f).SetActive(true);
         burst.SetActive(false);
         s.explosion = burst;

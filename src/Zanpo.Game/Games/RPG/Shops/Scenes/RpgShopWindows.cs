@@ -75,7 +75,8 @@ public static class RpgShopWindows
         backButton.SetActive(false);
         pageText.GameObject.SetActive(pageCount > 1);
 
-        var leaveButton = UiFactory.Button(root, "ShopReturn", "みせをでる", new Vector2(-130, -60), new Vector2(220, 70), Palette.ButtonRed, leave, "ShopReturn", 30, anchor: new Vector2(1, 1));
+        // Leaving puts the keeper's window away too, so the next visit opens on the list.
+        var leaveButton = UiFactory.Button(root, "ShopReturn", "みせをでる", new Vector2(-130, -60), new Vector2(220, 70), Palette.ButtonRed, () => { cancel.Act(); leave(); }, "ShopReturn", 30, anchor: new Vector2(1, 1));
         leaveButton.GetComponent<Image>()!.Outline = Rim;
 
         var message = UiFactory.Panel(root, component + ".messageWindow", new Vector2(0, 130), new Vector2(1180, 220), Navy, 18, new Vector2(0.5f, 0)).GameObject;
