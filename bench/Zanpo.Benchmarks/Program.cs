@@ -36,6 +36,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("onihunt", OniHuntBench.Run),
     ("rpgbattle", RpgBattleBench.Run),
     ("rpgfield", RpgFieldBench.Run),
+    ("rpgking", RpgKingBench.Run),
 };
 string[] needWindow = { "sprites2d", "sumo" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.
