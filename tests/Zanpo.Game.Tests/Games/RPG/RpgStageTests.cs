@@ -152,3 +152,35 @@ public class RpgStageTests
         Assert.Equal(RpgStage.Town, play.Host.Store.GetInt(RpgSaveKeys.BackStage));
     }
 }
+
+[Collection(FlagCollection.Name)]
+public class RpgLayoutTests
+{
+    [Fact]
+    public void Every_spawn_point_stands_clear_of_walls_and_of_every_exit()
+    {
+        var play = RpgPlay.Seen(RpgStage.Town, new Vector2(115, 12));
+        var world = play.Host.Service<Zanpo.Engine.Physics2D.PhysicsWorld2D>();
+        string[] spawns =
+        {
+            "fieldSpawn", "fieldSpawnLeft", "fieldSpawnRight", "fieldSpawnUp", "townUpSpawn", "townLeftSpawn", "townRightSpawn",
+            "townDownSpawn", "catleSpawn", "catleExitSpawn", "openingSpawn",
+        };
+        string[] exits = { "TownExitLeft", "TownExitUp", "TownExitDown", "TownExitRight", "TownExitCastle", "CastleExit", "FieldCastleCol" };
+        var found = new List<Zanpo.Engine.Physics.Collider2D>();
+        foreach (var name in spawns)
+        {
+            var p = play.At(name);
+            foreach (var d in new[] { Vector2.Zero, new(0.3f, 0.3f), new(-0.3f, 0.3f), new(0.3f, -0.3f), new(-0.3f, -0.3f) })
+            {
+                world.OverlapPointAll(new Vector2(p.X, p.Y) + d, found);
+                foreach (var c in found)
+                {
+                    var owner = Zanpo.Engine.Tilemaps.TilemapCollider2D.OwnerOf(c);
+                    Assert.False(!c.IsTrigger && c.GameObject.Layer == Zanpo.Game.Games.RPG.Scenes.RpgStageBuilder.WallLayer, $"{name} stands in the wall {owner.Name}");
+                    Assert.DoesNotContain(owner.Name, exits);
+                }
+            }
+        }
+    }
+}

@@ -82,7 +82,6 @@ public static class RpgTiles
             case BridgePlank:
                 p.Block(0, 0, Size, Size, Key['B']);
                 for (int y = 0; y < Size; y += 4) p.Block(0, y + 3, Size, 1, Key['b']);
-                p.Block(0, 0, 2, Size, Key['t']).Block(14, 0, 2, Size, Key['t']);
                 p.Pixel(4, 1, Key['b']).Pixel(11, 5, Key['b']).Pixel(7, 9, Key['b']).Pixel(3, 13, Key['b']);
                 break;
             case CastleFloor:

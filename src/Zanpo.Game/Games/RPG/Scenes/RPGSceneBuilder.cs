@@ -11,7 +11,15 @@ using static Zanpo.Game.Games.RPG.Content.RpgWorldMaps;
 
 namespace Zanpo.Game.Games.RPG.Scenes;
 
-/// <summary>What the scene is made of, for the parts that add to it (the battle overlay, the menu's pages).</summary>
+/// <summary>
+/// What the scene is made of, for the parts that add to it (the battle overlay, the menu's pages).
+/// The walking state an encounter reads: <see cref="RPGGameSceneManager.isMove"/> (a direction is
+/// held; also <see cref="RPGmoveController.IsWalking"/>), the stage flags
+/// (<see cref="RPGGameSceneManager.isField"/>, <c>isTown</c>, <c>isCastle</c>) and the area
+/// (<see cref="RPGGameSceneManager.AreaCode"/>, 1 to 7, or the seven area flags). Switching the
+/// mover off (<c>Mover.Enabled</c>) stops the walk; <see cref="RPGmoveController.AllCansel"/>
+/// clears the held direction.
+/// </summary>
 public sealed record RpgSceneParts(GameHost Host, RPGGameSceneManager Manager, RPGmoveController Mover, FieldPixelZanpoState HeroState,
     GameObject Hero, GameObject FieldCamera, GameObject Canvas, RpgMenuBuilder.Pages Menu,
     GameObject FieldBGM, GameObject TownBgm, GameObject CastleBGM, GameObject FindButton, GameObject MoveBox);
@@ -78,7 +86,9 @@ public static partial class RPGSceneBuilder
         var plate = UiFactory.Panel(canvas, "PlacePlate", new Vector2(20 + 110, -40), new Vector2(220, 56), RpgCanvasBuilder.PadColor, 14, new Vector2(0, 1));
         plate.RaycastTarget = false;
         var place = UiFactory.Label(plate.GameObject, "PlaceName", "", Vector2.Zero, new Vector2(200, 48), 30, Color.White);
-        place.GameObject.AddComponent<RpgPlaceLabel>().gMane = manager;
+        var placeName = place.GameObject.AddComponent<RpgPlaceLabel>();
+        placeName.gMane = manager;
+        placeName.plate = plate;
         var moveBox = RpgCanvasBuilder.MoveBox(canvas, mover);
         var talkButton = RpgCanvasBuilder.ActionButton(canvas, "talkButton", "はなす", Palette.ButtonBlue, mover.Talk);
         var findButton = RpgCanvasBuilder.ActionButton(canvas, "findButton", "しらべる", Palette.ButtonGreen, mover.Talk);

@@ -82,7 +82,7 @@ public static class RpgOpeningBuilder
             prompt.SetActive(false);
             manager.opningTalkSkipList.Add(prompt);
         }
-        var hint = UiFactory.Label(canvas, "talkSkipAnnounce", "タップでつぎへ", new Vector2(-140, 30), new Vector2(260, 40), 26, Color.White, anchor: new Vector2(1, 0));
+        var hint = UiFactory.Label(canvas, "talkSkipAnnounce", "タップでつぎへ", new Vector2(-220, 50), new Vector2(220, 40), 24, Color.White, anchor: new Vector2(1, 0));
         hint.Outline = Palette.PanelDark;
         hint.GameObject.AddComponent<TalkSkipFlash>();
         hint.GameObject.SetActive(false);
