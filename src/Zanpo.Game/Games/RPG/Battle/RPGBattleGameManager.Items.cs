@@ -10,7 +10,7 @@ public sealed partial class RPGBattleGameManager
 
     public void ToolBoxOpen()
     {
-        if (isWait || !isEncountWait) return;
+        if (isWait || !isEncountWait || isGameOver) return;
         toolBox?.SetActive(true);
         commandBox?.SetActive(false);
         for (int i = 0; i < 3; i++) ShowToolCount(i);

@@ -251,7 +251,7 @@ public sealed partial class RPGBattleGameManager
             Play(healSE, 0.5f);
             zanpoHp = gState?.hpStrength ?? 0f;
             ShowHp("HP:", zanpoHp);
-            if (hpGauge is not null) hpGauge.FillAmount = 1f;
+            SetGauge();
             gameOverBox?.SetActive(false);
             gameOverButton?.SetActive(false);
             maouGameOverButton?.SetActive(false);

@@ -8,7 +8,7 @@ public sealed partial class RPGBattleGameManager
     /// <summary>The attack button: one hit (maybe two, by the speed chain), then the monster's turn.</summary>
     public void Attack()
     {
-        if (isWait || !isEncountWait) return;
+        if (isWait || !isEncountWait || isGameOver) return;
         isWait = true;
         commandAnnounceText?.SetActive(false);
         playerTurnText?.SetActive(true);
@@ -24,7 +24,7 @@ public sealed partial class RPGBattleGameManager
     /// <summary>The special, with a full gauge: the hero's own dash hits for 1.6 to 2.4 times his attack.</summary>
     public void SpecialAttack()
     {
-        if (specialCount < SpecialPips || isWait || !isEncountWait) return;
+        if (specialCount < SpecialPips || isWait || !isEncountWait || isGameOver) return;
         isWait = true;
         commandAnnounceText?.SetActive(false);
         playerTurnText?.SetActive(true);

@@ -24,6 +24,8 @@ public sealed partial class RPGBattleGameManager : Component
     public const float ExpCountPerSecond = 40f;
     public const float CoinCountPerSecond = 30f;
     public const int ResultClosesPerAd = 2;
+    /// <summary>The encounter flash brightens for this long, then fades until the battle is set up.</summary>
+    public const float FlashInTime = 0.5f, SetUpTime = 0.9f;
 
     // Encounter
     public float encountTime;
@@ -186,7 +188,7 @@ public sealed partial class RPGBattleGameManager : Component
         if (!isEncountWait)
         {
             findButton?.SetActive(false);
-            if (encountWait <= 0.5f)
+            if (encountWait < FlashInTime)
             {
                 if (encountSprite is not null)
                 {
@@ -195,13 +197,15 @@ public sealed partial class RPGBattleGameManager : Component
                 }
                 encountWait += dt;
             }
-            // The last phase starts at 0.9 s itself: a clock landing exactly on it would otherwise stall.
-            else if (encountWait < 0.9f)
+            else if (encountWait < SetUpTime)
             {
                 if (encountSprite is not null) encountSprite.Color = encountSprite.Color.WithAlpha(MathF.Max(0f, encountSprite.Color.A - 0.075f));
                 battleCamera?.SetActive(true);
                 zanpoCamera?.SetActive(false);
                 encountWait += dt;
+                // The battle is up in the very step the flash ends: a clock landing on the end's
+                // edge never stalls, and the whole flash takes its 0.9 s, not a step more.
+                if (encountWait >= SetUpTime - 1e-4f) FinishSetUp();
             }
             else FinishSetUp();
         }
@@ -244,7 +248,7 @@ public sealed partial class RPGBattleGameManager : Component
         gState?.StrengthReRead();
         zanpoHp = gState?.hpStrength ?? 0f;
         ShowHp("HP", zanpoHp);
-        if (hpGauge is not null) hpGauge.FillAmount = 1f;
+        SetGauge();
         rewardButton?.SetActive(true);
         ShowPips(specialGaugeList, specialCount);
         isEncountWait = true;
@@ -258,8 +262,14 @@ public sealed partial class RPGBattleGameManager : Component
     private void SetGauge()
     {
         var s = gState?.hpStrength ?? 0f;
-        if (hpGauge is not null) hpGauge.FillAmount = s > 0f ? zanpoHp / s : 0f;
+        if (hpGauge is null) return;
+        hpGauge.FillAmount = s > 0f ? zanpoHp / s : 0f;
+        hpGauge.Color = GaugeColor(hpGauge.FillAmount);
     }
+
+    /// <summary>The HP gauge's colour: green while healthy, yellow under half, red under a fifth.</summary>
+    public static Color GaugeColor(float fill) =>
+        fill > 0.5f ? Color.FromHex("#40e070") : fill > 0.2f ? Color.FromHex("#ffd23f") : Color.FromHex("#ff4a4a");
 
     private static void ShowPips(List<GameObject?> pips, int count)
     {

@@ -50,7 +50,7 @@ public class BattleTurnTests
         play.Battle.specialCount = 4;
         play.Battle.SpecialAttack();
         Assert.Equal(4, play.Battle.specialCount);
-        Assert.False(play.Active("toolBox"));
+        Assert.False(play.Active("RPGBattleGameManager.toolBox"));
         play.UntilCommand();
         // One hit only: the refused commands added none.
         Assert.Equal(hp - play.Battle.attackRange, e.enemyHp);

@@ -45,6 +45,11 @@ public class DefeatAndItemTests
     public void Without_a_ready_ad_the_revive_does_nothing_and_the_game_over_stays()
     {
         var play = Beaten(2, adsReady: false);
+        // Beaten, the hero takes no command either.
+        play.Battle.Attack();
+        play.Battle.ToolBoxOpen();
+        Assert.False(play.Battle.isWait);
+        Assert.False(play.Active("RPGBattleGameManager.toolBox"));
         play.Click("ResurrctionClick");
         Assert.True(play.Active("gameOverBox"));
         Assert.True(play.Battle.zanpoHp <= 0);

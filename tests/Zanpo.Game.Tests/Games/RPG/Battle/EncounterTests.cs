@@ -17,7 +17,9 @@ public class EncounterTests
         double met = play.WalkUntilEncounter();
         Assert.InRange(met, 2.9, 5.1);
         Assert.False(play.Battle.isEncountWait);
-        play.Host.Advance(1.0);
+        play.Host.Advance(0.8);
+        Assert.False(play.Battle.isEncountWait);
+        play.Host.Advance(0.15);
         Assert.True(play.Battle.isEncountWait);
         Assert.True(play.Active("battleBox"));
         Assert.True(play.Active("battleCameraView"));
@@ -26,6 +28,16 @@ public class EncounterTests
         Assert.False(play.World.isMove);
         Assert.Equal(play.Battle.gState!.hpStrength, play.Battle.zanpoHp);
         Assert.Equal("HP" + play.Battle.zanpoHp, play.Text("hpText"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_battle_is_up_within_five_point_nine_seconds_of_walking(int seed)
+    {
+        var play = new BattlePlay(seed);
+        Assert.InRange(play.WalkIntoBattle(), 3.85, 5.9);
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public static class RpgBattleOverlayBuilder
 
         var ground = SceneKit2D.Sprite(host, "battleGround", stage, BattleStageArt.Ground(0), EnemySpot + new Vector3(0, 0.05f, 1), -10, scale: 1.1f);
 
-        var rig = new GameObject(host, "enemy", stage);
+        var rig = new GameObject(host, "enemyRig", stage);
         rig.Transform.LocalPosition = EnemySpot;
         var enemyObject = SceneKit2D.Sprite(host, "enemySprite", rig, BattleStageArt.Backdrop(0), Vector3.Zero, 0);
         var renderer = enemyObject.GetComponent<SpriteRenderer>()!;
@@ -377,7 +377,7 @@ public static class RpgBattleOverlayBuilder
 
     private static void BuildToolBox(GameObject parent, RPGBattleGameManager m)
     {
-        var tools = UiFactory.Panel(parent, "toolBox", new Vector2(0, 20), new Vector2(1240, 250), Frame, 22, new Vector2(0.5f, 0));
+        var tools = UiFactory.Panel(parent, "RPGBattleGameManager.toolBox", new Vector2(0, 20), new Vector2(1240, 250), Frame, 22, new Vector2(0.5f, 0));
         tools.Rect.Pivot = new Vector2(0.5f, 0);
         tools.Outline = Rim;
         m.toolBox = tools.GameObject;
@@ -409,7 +409,7 @@ public static class RpgBattleOverlayBuilder
             m.battleToolAnnounceList.Add(announce.GameObject);
         }
         m.toolBoxSpecialGaugeList = Pips(tools.GameObject, "toolBoxSpecialGauge", new Vector2(-540, -92));
-        UiFactory.Label(tools.GameObject, "toolSpecialCaption", "ひっさつゲージ", new Vector2(-600, -92), new Vector2(150, 36), 22, Palette.Gold);
+        UiFactory.Label(tools.GameObject, "toolSpecialCaption", "ひっさつゲージ", new Vector2(-262, -92), new Vector2(180, 36), 24, Palette.Gold, TextAlign.MiddleLeft);
         UiFactory.Button(tools.GameObject, "ToolBoxClose", "もどる", new Vector2(470, -90), new Vector2(220, 56), Palette.ButtonBlue, m.ToolBoxClose, fontSize: 30);
         tools.GameObject.SetActive(false);
     }

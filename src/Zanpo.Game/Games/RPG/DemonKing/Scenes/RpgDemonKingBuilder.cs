@@ -92,6 +92,14 @@ public static class RpgDemonKingBuilder
             var star = UiFactory.Panel(box, "endStar" + i, new Vector2(stars.Next(-620, 620), stars.Next(-340, 340)), new Vector2(4, 4), Color.White.WithAlpha(0.3f + 0.7f * (float)stars.NextDouble()));
             star.RaycastTarget = false;
         }
+        var moon = UiFactory.Panel(box, "endMoon", new Vector2(420, 200), new Vector2(120, 120), Color.FromHex("#fff4c0"), 60);
+        moon.RaycastTarget = false;
+        var shade = UiFactory.Panel(moon.GameObject, "endMoonShade", new Vector2(30, 18), new Vector2(110, 110), Color.FromHex("#0c0a14"), 55);
+        shade.RaycastTarget = false;
+        var hill = UiFactory.Panel(box, "endHill", new Vector2(0, -330), new Vector2(1400, 160), Color.FromHex("#1c2a24"), 80);
+        hill.RaycastTarget = false;
+        var hero = MenuUi.Picture(box, "endZanpo", BattleStageArt.Hero(false), new Vector2(-380, -205), new Vector2(150, 150));
+        hero.RaycastTarget = false;
         m.endText = UiFactory.Label(box, "endText", "", new Vector2(0, 40), new Vector2(1200, 80), 48, Color.White);
         m.endTextSecod = UiFactory.Label(box, "endTextSecod", "", new Vector2(0, -40), new Vector2(1200, 80), 48, Palette.Gold);
         var hint = UiFactory.Label(box, "endTextAnnounce", "▼ タップ", new Vector2(0, -260), new Vector2(300, 50), 30, Color.FromHex("#c0c0d0"));
