@@ -117,6 +117,27 @@ public class ItemPageTests
         Assert.Equal(after, Total());
     }
 
+    [Fact]
+    public void Every_field_chest_can_be_walked_to_from_the_towns_gate()
+    {
+        var play = At(RpgStage.Field, FieldPlace);
+        var standing = play.Obj("FieldStanding").GetComponent<Zanpo.Engine.Tilemaps.Tilemap>()!;
+        var shore = play.Obj("FieldShore").GetComponent<Zanpo.Engine.Tilemaps.Tilemap>()!;
+        bool Open(int x, int y) => standing.InBounds(x, y) && !RpgTiles.IsSolid(standing.GetTile(x, y)) && shore.GetTile(x, y) == Zanpo.Engine.Tilemaps.Tilemap.Empty;
+        var start = (RpgWorldMaps.BadgeX, RpgWorldMaps.BadgeY - 2);
+        var seen = new HashSet<(int, int)> { start };
+        var queue = new Queue<(int X, int Y)>();
+        queue.Enqueue(start);
+        while (queue.Count > 0)
+        {
+            var (x, y) = queue.Dequeue();
+            foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
+                if (Open(nx, ny) && seen.Add((nx, ny))) queue.Enqueue((nx, ny));
+        }
+        foreach (var (cx, cy) in Zanpo.Game.Games.RPG.Treasure.Scenes.RpgTreasureBuilder.FieldCells)
+            Assert.True(seen.Contains((cx, cy - 1)), $"the chest at ({cx}, {cy}) cannot be reached");
+    }
+
     [Theory]
     [InlineData(0, TreasureKind.Weapon, 11)]
     [InlineData(1, TreasureKind.Shield, 7)]

@@ -10,26 +10,39 @@ namespace Zanpo.Game.Games.RPG.Treasure.Scenes;
 
 /// <summary>
 /// The treasure chests of the field, one tile each, tagged "PixelTreasure" with a solid body:
-/// on the island, in the forest's two clearings, in the snow, by the oasis and in the demon land.
+/// on the island's shore by the ford, twice in the forest, in the snow, by the oasis and in the
+/// demon land. A lane is cleared to each from the main path, so every chest can be reached.
 /// </summary>
 public static class RpgTreasureBuilder
 {
     /// <summary>The chests' cells in the field.</summary>
-    public static readonly (int X, int Y)[] FieldCells = { (47, 21), (12, 38), (44, 35), (40, 68), (17, 91), (20, 112) };
+    public static readonly (int X, int Y)[] FieldCells = { (45, 15), (18, 40), (38, 34), (40, 68), (17, 91), (20, 112) };
 
     public static void Build(GameHost host, RpgSceneParts parts, RPGItemUse items, RpgMessageLabels labels)
     {
         var field = RpgWorldMaps.Field();
+        var ground = host.FindIncludingInactive("FieldGround")?.GetComponent<Tilemap>();
         var standing = host.FindIncludingInactive("FieldStanding")?.GetComponent<Tilemap>();
+        var shore = host.FindIncludingInactive("FieldShore")?.GetComponent<Tilemap>();
         var root = new GameObject(host, "Treasures");
         for (int i = 0; i < FieldCells.Length; i++)
         {
             var (x, y) = FieldCells[i];
-            // The trees and rocks round a chest make way for it.
-            if (standing is not null)
-                for (int dy = -1; dy <= 1; dy++) for (int dx = -1; dx <= 1; dx++) standing.SetTile(x + dx, y + dy, Tilemap.Empty);
+            // The trees and rocks round a chest and along a lane from the path make way for it.
+            for (int dy = -1; dy <= 1; dy++) for (int dx = -1; dx <= 1; dx++) Clear(field, ground, standing, shore, x + dx, y + dy);
+            int path = RpgWorldMaps.PathX(y);
+            for (int lx = Math.Min(path, x); lx <= Math.Max(path, x); lx++) Clear(field, ground, standing, shore, lx, y - 1);
             Chest(host, root, "Treasure" + i, field.World(x, y), field.Cell, parts.Manager, items, labels);
         }
+    }
+
+    /// <summary>Opens a cell: nothing standing on it, and dry ground of its band where there was water or lava.</summary>
+    private static void Clear(RpgMap field, Tilemap? ground, Tilemap? standing, Tilemap? shore, int x, int y)
+    {
+        standing?.SetTile(x, y, Tilemap.Empty);
+        if (field.GroundAt(x, y) is not (RpgTiles.Water or RpgTiles.WaterDeep or RpgTiles.Lava)) return;
+        ground?.SetTile(x, y, y > RpgWorldMaps.DesertTop ? RpgTiles.DarkGround : y > RpgWorldMaps.SnowTop ? RpgTiles.Sand : y > RpgWorldMaps.BridgeTop ? RpgTiles.Snow : RpgTiles.Grass);
+        shore?.SetTile(x, y, Tilemap.Empty);
     }
 
     /// <summary>One chest at a cell's lower left corner.</summary>
