@@ -35,6 +35,8 @@ expect-active coinShopWindow false
 place PixelZanpo CastleExit
 frames 3
 wait 0.6
+expect-value GameSceneManager RPGGameSceneManager.isTown true
+screenshot docs/shots/rpg-shops/king-in-town.png
 place PixelZanpo TownExitDown
 frames 3
 expect-value GameSceneManager RPGGameSceneManager.isField true

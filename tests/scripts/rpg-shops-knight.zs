@@ -84,6 +84,8 @@ expect-save RPGJobNum 2
 expect-text JobShop.messageText "「あんまムリすんなよ～」"
 click TalkEnd
 expect-active jobBox false
+frames 2
+screenshot docs/shots/rpg-shops/knight-in-castle.png
 click MenuOpen
 click StateOpen
 expect-active jobMenuImage2 true

@@ -50,6 +50,7 @@ public class JobTests
         Assert.Equal(1, play.Hero.jobList.Count(x => x));
         Assert.Equal(JobShop.Farewell, play.Text("JobShop.messageText"));
         Assert.Same(play.Hero.battleZanpoJobList[job], play.Hero.battleZanpoImage!.Sprite);
+        Assert.Equal(job > 0, play.Obj("JobHat").GetComponent<Zanpo.Engine.Rendering.SpriteRenderer>()!.Enabled);
         // A revive or a give-up stands him up again in the job's clothes.
         Assert.Same(play.Hero.battleZanpoJobList[job], play.Host.FindComponent<RPGBattleGameManager>()!.energyZanpo);
         shop.TalkEnd();

@@ -99,6 +99,28 @@ public static class JobArt
         return s;
     });
 
+    /// <summary>The job's hat over the field hero's 16-pixel walk (null for his own job): the chef's toque, the helmet, the crown.</summary>
+    public static Sprite? FieldHat(int job) => job <= 0 ? null : SpriteCache.Get("rpg-field-hat-" + job, () =>
+    {
+        var p = new ShapePainter(16, 16) { Crisp = true };
+        switch (job)
+        {
+            case 1:
+                p.Block(4, 0, 8, 3, Color.White).Block(3, 1, 10, 1, Color.White).Block(5, 3, 6, 1, C("#d8d8e0"));
+                break;
+            case 2:
+                p.Block(3, 1, 10, 3, C("#b8c0cc")).Block(4, 3, 8, 1, C("#7f8894")).Block(7, 0, 2, 1, C("#c8323c"));
+                break;
+            default:
+                p.Block(4, 1, 8, 2, C("#ffd23f")).Pixel(4, 0, C("#ffd23f")).Pixel(7, 0, C("#ffd23f")).Pixel(8, 0, C("#ffd23f")).Pixel(11, 0, C("#ffd23f")).Pixel(7, 1, C("#c8323c"));
+                break;
+        }
+        p.Outline(Ink, 1);
+        var s = p.ToSprite("rpg-field-hat-" + job, 0.5f, 0.5f, RpgFigures.PixelsPerUnit);
+        s.PixelArt = true;
+        return s;
+    });
+
     /// <summary>A burst of the cook's dish on the monster.</summary>
     public static Sprite DishBurst => BattleStageArt.HitSpark("#ff9040");
 }

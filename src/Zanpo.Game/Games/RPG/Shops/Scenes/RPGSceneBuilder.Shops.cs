@@ -70,9 +70,24 @@ public static partial class RPGSceneBuilder
         }
 
         JobPortraits(parts);
+        FieldHat(parts);
         RpgTreasureBuilder.Build(host, parts, items, labels);
         var itemPage = RpgItemPagesBuilder.Build(parts, stats, items);
         parts.Manager.menuPages.Add(itemPage);
+    }
+
+    /// <summary>The field hero wears his job's hat over his walk.</summary>
+    private static void FieldHat(RpgSceneParts parts)
+    {
+        var hat = new GameObject(parts.Host, "JobHat", parts.Hero);
+        hat.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
+        var r = hat.AddComponent<SpriteRenderer>();
+        r.SortingLayer = RpgStageBuilder.HeroLayer;
+        r.SortingOrder = 1;
+        r.Enabled = false;
+        parts.HeroState.jobHat = r;
+        parts.HeroState.jobHatList = Enumerable.Range(0, JobArt.JobCount).Select(JobArt.FieldHat).ToList();
+        parts.HeroState.BattleJobChange();
     }
 
     /// <summary>The status page shows the hero dressed for his job: the cook's, knight's and king's pictures beside his own.</summary>
