@@ -84,8 +84,8 @@ public static class RpgJobSpecialsBuilder
 
     private static void Knight(GameHost host, GameObject stage, RPGBattleGameManager m, SoundBank bank)
     {
-        var guardAt = new Vector3(-2.3f, -1.9f, -1);
-        var strikeAt = EnemySpot + new Vector3(-1.8f, -1.2f, -1);
+        var guardAt = new Vector3(-2.2f, -1.05f, -1);
+        var strikeAt = EnemySpot + new Vector3(-1.8f, -0.6f, -1);
         var knight = SceneKit2D.Sprite(host, "knightSpecial", stage, JobArt.SpecialFigure(2), guardAt, 30, scale: 0.9f);
         var s = knight.AddComponent<RPGKnightSpecialState>();
         s.bMana = m;
@@ -102,7 +102,7 @@ public static class RpgJobSpecialsBuilder
         var animator = knight.AddComponent<Animator>();
         animator.RestartOnShow = true;
         animator.AddState("Charge", new AnimationClip("KnightSpecialCharge", 2.4f)
-            .LocalPosition("", CurveMode.Linear, (0f, new Vector3(-7f, -1.8f, -1)), (0.5f, strikeAt), (1.2f, strikeAt), (1.6f, guardAt), (2.4f, guardAt))
+            .LocalPosition("", CurveMode.Linear, (0f, new Vector3(-7f, -1.05f, -1)), (0.5f, strikeAt), (1.2f, strikeAt), (1.6f, guardAt), (2.4f, guardAt))
             .AddEvent(0.55f, nameof(RPGKnightSpecialState.HitParticle))
             .AddEvent(1.7f, nameof(RPGKnightSpecialState.ShieldWaitSound))
             .AddEvent(2.3f, nameof(RPGKnightSpecialState.ShieldEffect)));
