@@ -25,9 +25,9 @@ expect-active weaponShopWindow true
 expect-text WeaponShop.coinText "5000"
 screenshot docs/shots/rpg-shops/weapon-shop.png
 click Weapon3BuySelect
-expect-text WeaponShop.messageText "「600コインだけどかうか？」"
+expect-text weaponShopMessageText "「600コインだけどかうか？」"
 click WeaponBuy
-expect-text WeaponShop.messageText "「まいどあり！そうびわすれるなよ！」"
+expect-text weaponShopMessageText "「まいどあり！そうびわすれるなよ！」"
 expect-save RPGWeapon2 1
 expect-save Coin 4400
 screenshot docs/shots/rpg-shops/weapon-bought.png
@@ -42,10 +42,10 @@ wait 2
 click TalkSkip
 expect-active shieldShopWindow true
 click ShieldNextPage
-expect-text ShieldShop.pageText "2/2"
+expect-text shieldPageText "2/2"
 click ShieldBackPage
 click Shield2BuySelect
-expect-text ShieldShop.messageText "「400コインだけどかうかい？」"
+expect-text shieldShopMessageText "「400コインだけどかうかい？」"
 click ShieldBuy
 expect-save RPGShield1 1
 expect-save Coin 4000

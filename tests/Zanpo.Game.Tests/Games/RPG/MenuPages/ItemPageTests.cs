@@ -30,8 +30,8 @@ public class ItemPageTests
         var page = play.Host.FindComponent<RPGMenuItemController>(true)!;
         play.Manager.MenuOpen();
         play.Manager.ItemOpen();
-        Assert.False(play.Active("weaponLockImage1"));
-        Assert.True(play.Active("weaponLockImage0"));
+        Assert.False(play.Active("weaponLockImageList1"));
+        Assert.True(play.Active("weaponLockImageList0"));
         Assert.Equal("どうのつるぎ+1", play.Text("weaponPulsText1"));
 
         page.Weapon1Select();

@@ -29,13 +29,13 @@ public class ShopTests
     public static IEnumerable<object[]> Shops()
     {
         yield return new object[] { new Shop("weapon", p => F<WeaponShop>(p).WeponCoinLoad(), p => F<WeaponShop>(p).Weapon3BuySelect(), p => F<WeaponShop>(p).WeaponBuy(),
-            "WeaponShop.messageText", "RPGWeapon2", RpgGoods.WeaponPrices[2], "「" + RpgGoods.WeaponPrices[2] + "コインだけどかうか？」", "「まいどあり！そうびわすれるなよ！」", "「コインがたりないぞ！」") };
+            "weaponShopMessageText", "RPGWeapon2", RpgGoods.WeaponPrices[2], "「" + RpgGoods.WeaponPrices[2] + "コインだけどかうか？」", "「まいどあり！そうびわすれるなよ！」", "「コインがたりないぞ！」") };
         yield return new object[] { new Shop("shield", p => F<ShieldShop>(p).ShieldCoinLoad(), p => F<ShieldShop>(p).Shield2BuySelect(), p => F<ShieldShop>(p).ShieldBuy(),
-            "ShieldShop.messageText", "RPGShield1", RpgGoods.ShieldPrices[1], "「" + RpgGoods.ShieldPrices[1] + "コインだけどかうかい？」", "「はい！そうびわすれずにね！」", "「コインがたりないよ！」") };
+            "shieldShopMessageText", "RPGShield1", RpgGoods.ShieldPrices[1], "「" + RpgGoods.ShieldPrices[1] + "コインだけどかうかい？」", "「はい！そうびわすれずにね！」", "「コインがたりないよ！」") };
         yield return new object[] { new Shop("food", p => F<ToolShop>(p).ToolCoinLoad(), p => F<ToolShop>(p).Tool1BuySelect(), p => F<ToolShop>(p).TooldBuy(),
-            "ToolShop.messageText", "RPGItem0", RpgGoods.ToolPrices[0], "「" + RpgGoods.ToolPrices[0] + "コインだけどかう？」", "「おまたせ！バトル中にたべてね！」", "「コインがたりないね…」") };
+            "toolShopMessageText", "RPGItem0", RpgGoods.ToolPrices[0], "「" + RpgGoods.ToolPrices[0] + "コインだけどかう？」", "「おまたせ！バトル中にたべてね！」", "「コインがたりないね…」") };
         yield return new object[] { new Shop("wing", p => F<ToolShop>(p).ToolCoinLoad(), p => F<ToolShop>(p).Tool4BuySelect(), p => F<ToolShop>(p).TooldBuy(),
-            "ToolShop.messageText", "RPGItem3", RpgGoods.ToolPrices[3], "「" + RpgGoods.ToolPrices[3] + "コインだけどかう？」", "「まいごになったらつかってね！」", "「コインがたりないね…」") };
+            "toolShopMessageText", "RPGItem3", RpgGoods.ToolPrices[3], "「" + RpgGoods.ToolPrices[3] + "コインだけどかう？」", "「まいごになったらつかってね！」", "「コインがたりないね…」") };
     }
 
     private static T F<T>(RpgPlay p) where T : Component => p.Host.FindComponent<T>(true)!;
@@ -74,7 +74,7 @@ public class ShopTests
         shop.Weapon4BuySelect();
         play.Host.Store.SetInt("Coin", 10);
         shop.WeaponBuy();
-        Assert.Equal("「コインがたりないぞ！」", play.Text("WeaponShop.messageText"));
+        Assert.Equal("「コインがたりないぞ！」", play.Text("weaponShopMessageText"));
         Assert.Equal(0, play.Host.Store.GetInt("RPGWeapon3", 0));
         Assert.Equal(10, play.Host.Store.GetInt("Coin", 0));
     }
@@ -94,15 +94,15 @@ public class ShopTests
         var shop = F<WeaponShop>(play);
         shop.WeaponListNextPage();
         shop.WeaponListNextPage();
-        Assert.Equal("3/3", play.Text("WeaponShop.pageText"));
+        Assert.Equal("3/3", play.Text("weaponPageText"));
         Assert.False(play.Active("WeaponListNextPage"));
         shop.WeaponListBackPage();
         shop.WeaponListBackPage();
-        Assert.Equal("1/3", play.Text("WeaponShop.pageText"));
+        Assert.Equal("1/3", play.Text("weaponPageText"));
         Assert.False(play.Active("WeaponListBackPage"));
         var shields = F<ShieldShop>(play);
         shields.ShieldNextPage();
-        Assert.Equal("2/2", play.Text("ShieldShop.pageText"));
+        Assert.Equal("2/2", play.Text("shieldPageText"));
         Assert.True(play.Click("ShopReturn"));
         Assert.False(play.Active("weaponShopWindow"));
         Assert.True(play.Active("moveBox"));

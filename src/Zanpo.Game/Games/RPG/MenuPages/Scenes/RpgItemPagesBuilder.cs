@@ -116,7 +116,7 @@ public static class RpgItemPagesBuilder
         var mark = MenuUi.Highlight(b.GameObject, kind + "ButtonList" + index, Vector2.Zero, new Vector2(216, 206), Palette.Gold);
         UiFactory.Label(mark.GameObject, "equipped", "そうびちゅう", new Vector2(0, 82), new Vector2(200, 30), 22, Palette.Gold);
         mark.GameObject.SetActive(false);
-        var lockImage = UiFactory.Panel(b.GameObject, kind + "LockImage" + index, Vector2.Zero, new Vector2(210, 200), Color.FromHex("#101428").WithAlpha(0.85f), 12);
+        var lockImage = UiFactory.Panel(b.GameObject, kind + "LockImageList" + index, Vector2.Zero, new Vector2(210, 200), Color.FromHex("#101428").WithAlpha(0.85f), 12);
         lockImage.RaycastTarget = false;
         UiFactory.Label(lockImage.GameObject, "lockMark", "？？？", new Vector2(0, 10), new Vector2(200, 50), 36, Color.FromHex("#8a8ab0"));
         return (mark.GameObject, lockImage.GameObject, label);

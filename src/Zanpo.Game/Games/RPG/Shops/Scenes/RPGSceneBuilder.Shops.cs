@@ -135,7 +135,7 @@ public static partial class RPGSceneBuilder
         Action[] acts = { shop.Weapon1BuySelect, shop.Weapon2BuySelect, shop.Weapon3BuySelect, shop.Weapon4BuySelect, shop.Weapon5BuySelect, shop.Weapon6BuySelect,
             shop.Weapon7BuySelect, shop.Weapon8BuySelect, shop.Weapon9BuySelect, shop.Weapon10BuySelect, shop.Weapon11BuySelect, shop.Weapon12BuySelect };
         var select = acts.Select((a, i) => ("Weapon" + (i + 1) + "BuySelect", a)).ToList();
-        var w = RpgShopWindows.Build(parts.Canvas, holder, "weaponShopWindow", "WeaponShop", ShopArt.Kind.Weapon, "ぶきや", goods, select,
+        var w = RpgShopWindows.Build(parts.Canvas, holder, "weaponShopWindow", "WeaponShop", new("WeaponShop.shopWindow", "weaponShopMessageWindow", "weaponShopMessageText", "weaponPageText", "weaponShopPageList"), ShopArt.Kind.Weapon, "ぶきや", goods, select,
             ("WeaponBuy", shop.WeaponBuy), ("WeaponBuyCansel", shop.WeaponBuyCansel), ("WeaponListNextPage", shop.WeaponListNextPage), ("WeaponListBackPage", shop.WeaponListBackPage), mover.ShopReturn);
         shop.coinText = w.CoinText;
         shop.weaponShopPageList = w.Pages.Select(p => (GameObject?)p).ToList();
@@ -155,7 +155,7 @@ public static partial class RPGSceneBuilder
         var goods = Enumerable.Range(0, 8).Select(i => (RpgGoods.ShieldNames[i], RpgGoods.ShieldIcon(i), RpgGoods.ShieldPrices[i], RpgGoods.Rarities[i < 2 ? 0 : i < 4 ? 1 : 2])).ToList();
         Action[] acts = { shop.Shield1BuySelect, shop.Shield2BuySelect, shop.Shield3BuySelect, shop.Shield4BuySelect, shop.Shield5BuySelect, shop.Shield6BuySelect, shop.Shield7BuySelect, shop.Shield8BuySelect };
         var select = acts.Select((a, i) => ("Shield" + (i + 1) + "BuySelect", a)).ToList();
-        var w = RpgShopWindows.Build(parts.Canvas, holder, "shieldShopWindow", "ShieldShop", ShopArt.Kind.Shield, "ぼうぐや", goods, select,
+        var w = RpgShopWindows.Build(parts.Canvas, holder, "shieldShopWindow", "ShieldShop", new("ShieldShop.shieldShopWindow", "shieldShopMessageWindow", "shieldShopMessageText", "shieldPageText", "ShieldShop.shieldPage"), ShopArt.Kind.Shield, "ぼうぐや", goods, select,
             ("ShieldBuy", shop.ShieldBuy), ("ShieldBuyCansel", shop.ShieldBuyCansel), ("ShieldNextPage", shop.ShieldNextPage), ("ShieldBackPage", shop.ShieldBackPage), mover.ShopReturn);
         shop.coinText = w.CoinText;
         (shop.shield1Page, shop.shield2Page) = (w.Pages[0], w.Pages[1]);
@@ -175,7 +175,7 @@ public static partial class RPGSceneBuilder
         var goods = Enumerable.Range(0, 4).Select(i => (ToolNames[i], RpgGoods.ToolIcon(i), RpgGoods.ToolPrices[i], RpgGoods.ToolNotes[i])).ToList();
         Action[] acts = { shop.Tool1BuySelect, shop.Tool2BuySelect, shop.Tool3BuySelect, shop.Tool4BuySelect };
         var select = acts.Select((a, i) => ("Tool" + (i + 1) + "BuySelect", a)).ToList();
-        var w = RpgShopWindows.Build(parts.Canvas, holder, "toolShopWindow", "ToolShop", ShopArt.Kind.Tool, "どうぐや", goods, select,
+        var w = RpgShopWindows.Build(parts.Canvas, holder, "toolShopWindow", "ToolShop", new("ToolShop.toolShopWindow", "toolShopMessageWindow", "toolShopMessageText", "ToolShop.pageText", "ToolShop.page"), ShopArt.Kind.Tool, "どうぐや", goods, select,
             ("TooldBuy", shop.TooldBuy), ("ToolBuyCansel", shop.ToolBuyCansel), null, null, mover.ShopReturn);
         shop.coinText = w.CoinText;
         (shop.toolShopMessageWindow, shop.toolShopMessageText, shop.toolShopWindow) = (w.Message, w.MessageText, w.List);
@@ -223,7 +223,7 @@ public static partial class RPGSceneBuilder
         shop.chest = chestState;
         for (int i = 0; i < RPGCoinShopState.Prizes.Length; i++)
         {
-            var prize = MenuUi.Picture(board.GameObject, "rewardCoinImage" + i, ShopArt.Prize(i), new Vector2(0, 10), new Vector2(220, 220));
+            var prize = MenuUi.Picture(board.GameObject, "rewardCoinImageList" + i, ShopArt.Prize(i), new Vector2(0, 10), new Vector2(220, 220));
             prize.GameObject.SetActive(false);
             shop.rewardCoinImageList.Add(prize.GameObject);
         }
@@ -262,10 +262,10 @@ public static partial class RPGSceneBuilder
             MenuUi.Picture(b.GameObject, "jobPicture", JobArt.Outfit(i), new Vector2(0, 40), new Vector2(190, 190)).RaycastTarget = false;
             UiFactory.Label(b.GameObject, "jobName", JobArt.JobNames[i], new Vector2(0, -90), new Vector2(220, 44), 34, Color.White);
             UiFactory.Label(b.GameObject, "jobNote", notes[i], new Vector2(0, -128), new Vector2(230, 30), 18, Color.FromHex("#c9c2e0"));
-            var mark = MenuUi.Highlight(b.GameObject, "jobButtonTrue" + i, Vector2.Zero, new Vector2(250, 310), Palette.Gold);
+            var mark = MenuUi.Highlight(b.GameObject, "jobButtonTrueList" + i, Vector2.Zero, new Vector2(250, 310), Palette.Gold);
             mark.GameObject.SetActive(false);
             shop.jobButtonTrueList.Add(mark.GameObject);
-            var big = UiFactory.Label(b.GameObject, "jobImage" + i, "★", new Vector2(95, 125), new Vector2(40, 40), 34, Palette.Gold);
+            var big = UiFactory.Label(b.GameObject, "jobImageList" + i, "★", new Vector2(95, 125), new Vector2(40, 40), 34, Palette.Gold);
             big.GameObject.SetActive(false);
             shop.jobImageList.Add(big.GameObject);
         }
@@ -282,6 +282,8 @@ public static partial class RPGSceneBuilder
         var no = UiFactory.Button(message.GameObject, "JobShop.noButton", "ちゃう！", new Vector2(120, -60), new Vector2(240, 66), Palette.ButtonBlue, shop.NoSelect, "NoSelect", 32);
         shop.yesText = yes.GameObject.GetComponentInChildren<Label>();
         shop.noText = no.GameObject.GetComponentInChildren<Label>();
+        if (shop.yesText is not null) shop.yesText.GameObject.Name = "yesText";
+        if (shop.noText is not null) shop.noText.GameObject.Name = "noText";
         (shop.yesButton, shop.noButton) = (yes.GameObject, no.GameObject);
         var tap = UiFactory.Button(message.GameObject, "JobTalkEnd", "▼", new Vector2(520, -70), new Vector2(90, 70), Palette.ButtonOrange, shop.TalkEnd, "TalkEnd", 36);
         tap.GameObject.AddComponent<TalkSkipFlash>();

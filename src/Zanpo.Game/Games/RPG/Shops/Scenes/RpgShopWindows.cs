@@ -17,6 +17,9 @@ public static class RpgShopWindows
     public const int PerPage = 4;
 
     /// <summary>The parts of one shop window a shop component is wired to.</summary>
+    /// <summary>The names of a window's parts: the shop's fields that refer to them.</summary>
+    public sealed record Names(string ListWindow, string MessageWindow, string MessageText, string PageText, string Page);
+
     public sealed record Window(GameObject Root, GameObject List, List<GameObject> Pages, Label PageText, GameObject Next, GameObject Back,
         GameObject Message, Label MessageText, GameObject Buy, GameObject Cancel, GameObject Return, Label CoinText);
 
@@ -24,7 +27,7 @@ public static class RpgShopWindows
     /// Builds a shop window named <paramref name="name"/> around the shop component's <paramref name="holder"/>: <paramref name="goods"/> as buttons calling
     /// <paramref name="select"/>, <see cref="PerPage"/> a page.
     /// </summary>
-    public static Window Build(GameObject canvas, GameObject holder, string name, string component, ShopArt.Kind kind, string title,
+    public static Window Build(GameObject canvas, GameObject holder, string name, string component, Names names, ShopArt.Kind kind, string title,
         IReadOnlyList<(string Name, Sprite Icon, int Price, string Note)> goods, IReadOnlyList<(string Handler, Action Act)> select,
         (string Handler, Action Act) buy, (string Handler, Action Act) cancel, (string Handler, Action Act)? next, (string Handler, Action Act)? back, Action leave)
     {
@@ -39,7 +42,7 @@ public static class RpgShopWindows
         shade.Color = Color.Black.WithAlpha(0.18f);
         shade.RaycastTarget = false;
 
-        var list = UiFactory.Panel(root, component + ".shopWindow", new Vector2(-340, 20), new Vector2(540, 600), Navy, 18).GameObject;
+        var list = UiFactory.Panel(root, names.ListWindow, new Vector2(-340, 20), new Vector2(540, 600), Navy, 18).GameObject;
         var frame = list.GetComponent<Image>()!;
         frame.Outline = Rim;
         frame.OutlineWidth = 5;
@@ -52,7 +55,7 @@ public static class RpgShopWindows
         int pageCount = (goods.Count + PerPage - 1) / PerPage;
         for (int page = 0; page < pageCount; page++)
         {
-            var p = UiFactory.Element(list, component + ".page" + (page + 1), new Vector2(0, 10), new Vector2(520, 460));
+            var p = UiFactory.Element(list, names.Page + page, new Vector2(0, 10), new Vector2(520, 460));
             for (int k = 0; k < PerPage && page * PerPage + k < goods.Count; k++)
             {
                 int i = page * PerPage + k;
@@ -68,7 +71,7 @@ public static class RpgShopWindows
             p.SetActive(page == 0);
             pages.Add(p);
         }
-        var pageText = UiFactory.Label(list, component + ".pageText", "1/" + Math.Max(1, pageCount), new Vector2(0, -262), new Vector2(120, 44), 32, Color.White);
+        var pageText = UiFactory.Label(list, names.PageText, "1/" + Math.Max(1, pageCount), new Vector2(0, -262), new Vector2(120, 44), 32, Color.White);
         var nextButton = Small(list, next?.Handler ?? "ShopNextPage", "つぎ ▶", new Vector2(170, -262), next?.Act);
         var backButton = Small(list, back?.Handler ?? "ShopBackPage", "◀ まえ", new Vector2(-170, -262), back?.Act);
         nextButton.SetActive(pageCount > 1);
@@ -79,11 +82,11 @@ public static class RpgShopWindows
         var leaveButton = UiFactory.Button(root, "ShopReturn", "みせをでる", new Vector2(-130, -60), new Vector2(220, 70), Palette.ButtonRed, () => { cancel.Act(); leave(); }, "ShopReturn", 30, anchor: new Vector2(1, 1));
         leaveButton.GetComponent<Image>()!.Outline = Rim;
 
-        var message = UiFactory.Panel(root, component + ".messageWindow", new Vector2(0, 130), new Vector2(1180, 220), Navy, 18, new Vector2(0.5f, 0)).GameObject;
+        var message = UiFactory.Panel(root, names.MessageWindow, new Vector2(0, 130), new Vector2(1180, 220), Navy, 18, new Vector2(0.5f, 0)).GameObject;
         var mframe = message.GetComponent<Image>()!;
         mframe.Outline = Rim;
         mframe.OutlineWidth = 6;
-        var messageText = UiFactory.Label(message, component + ".messageText", "", new Vector2(-120, 30), new Vector2(860, 80), 40, Color.White, TextAlign.MiddleLeft);
+        var messageText = UiFactory.Label(message, names.MessageText, "", new Vector2(-120, 30), new Vector2(860, 80), 40, Color.White, TextAlign.MiddleLeft);
         var buyButton = UiFactory.Button(message, buy.Handler, "かう", new Vector2(-160, -55), new Vector2(220, 70), Palette.ButtonGreen, buy.Act, buy.Handler, 34).GameObject;
         var cancelButton = UiFactory.Button(message, cancel.Handler, "やめる", new Vector2(120, -55), new Vector2(220, 70), Palette.ButtonBlue, cancel.Act, cancel.Handler, 34).GameObject;
         var returnButton = UiFactory.Button(message, component + ".buyReturnButton", "もどる", new Vector2(400, -55), new Vector2(220, 70), Palette.ButtonOrange, cancel.Act, cancel.Handler, 34).GameObject;
