@@ -84,6 +84,9 @@ expect-save RPGJobNum 2
 expect-text JobShop.messageText "「あんまムリすんなよ～」"
 click TalkEnd
 expect-active jobBox false
+press DownMove
+wait 0.6
+release DownMove
 frames 2
 screenshot docs/shots/rpg-shops/knight-in-castle.png
 click MenuOpen
