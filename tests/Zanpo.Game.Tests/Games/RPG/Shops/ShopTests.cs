@@ -80,6 +80,21 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_second_copy_of_the_equipped_weapon_strengthens_it_at_once_and_its_name_shows_the_extra()
+    {
+        var play = InTown(10_000, h => { h.Store.SetInt("RPGWeapon2", 1); h.Store.SetInt("RPGWeaponEquip2", 1); });
+        var stats = play.Host.FindComponent<RPGBattleZanpoState>()!;
+        float before = stats.attackStrength;
+        var shop = F<WeaponShop>(play);
+        shop.WeponCoinLoad();
+        shop.Weapon3BuySelect();
+        shop.WeaponBuy();
+        Assert.Equal(MathF.Ceiling((stats.attack + stats.weaponCostomList[2]) * stats.weaponStrengthList[2]), stats.attackStrength);
+        Assert.True(stats.attackStrength > before);
+        Assert.Equal(RpgGoods.WeaponNames[2] + "+1", play.Text("weaponPulsText2"));
+    }
+
+    [Fact]
     public void The_keepers_talk_opens_their_shop_and_the_pages_count_through()
     {
         var play = InTown(500);
