@@ -40,6 +40,7 @@ var all = new (string Name, Action<TextWriter> Run)[]
     ("cards", CardsBench.Run),
     ("crane", CraneBench.Run),
     ("towerdefense", TowerDefenseBench.Run),
+    ("rpgking", RpgKingBench.Run),
 };
 string[] needWindow = { "sprites2d", "sumo" };
 // The ten minutes of memory, Town Hard alone (render measures it too) and the route recorder run only when named.

@@ -44,7 +44,6 @@ public sealed class PhysicsWorld2D : HostService
         TOIPositionIterations = 20,
         AutoClearForces = true,
     };
-    private bool attachmentsDirty;
     private bool buildsPending;
     private Vector2 gravity = new(0f, -9.81f);
 
@@ -118,7 +117,23 @@ public sealed class PhysicsWorld2D : HostService
         rb.ApplyTo(body);
         rb.Link = link;
         bodies.Add(link);
-        attachmentsDirty = true;
+        Reattach(rb.GameObject);
+    }
+
+    /// <summary>
+    /// A body appeared on or left <paramref name="root"/>: only the colliders at and under it can
+    /// change the body they belong on, so only those are looked at again (a scene of thousands of colliders pays nothing for
+    /// a small body spawned into it).
+    /// </summary>
+    private void Reattach(GameObject root)
+    {
+        foreach (var shape in root.GetComponentsInChildren<IColliderShape2D>(includeInactive: true))
+        {
+            var c = shape.Link;
+            if (!colliders.Contains(c)) continue;
+            c.NeedsBuild = true;
+            buildsPending = true;
+        }
     }
 
     internal void Unregister(Rigidbody2D rb)
@@ -135,7 +150,7 @@ public sealed class PhysicsWorld2D : HostService
         bodies.Remove(link);
         velocitiesToRestore.Remove(link);
         rb.Link = null;
-        attachmentsDirty = true;
+        Reattach(rb.GameObject);
     }
 
     internal void Register(ColliderLink2D c)
@@ -161,7 +176,7 @@ public sealed class PhysicsWorld2D : HostService
     protected internal override void ComponentDestroyed(Component component)
     {
         // A disabled rigidbody leaves without OnDisable; its colliders must find a new body.
-        if (component is Rigidbody2D) attachmentsDirty = true;
+        if (component is Rigidbody2D) Reattach(component.GameObject);
     }
 
     // ---- the step ----
@@ -239,18 +254,6 @@ public sealed class PhysicsWorld2D : HostService
 
     private void Refresh()
     {
-        if (attachmentsDirty)
-        {
-            attachmentsDirty = false;
-            foreach (var c in colliders)
-            {
-                if (c.Body is null || ResolveExisting(c) != c.Body)
-                {
-                    c.NeedsBuild = true;
-                    buildsPending = true;
-                }
-            }
-        }
         if (buildsPending)
         {
             buildsPending = false;

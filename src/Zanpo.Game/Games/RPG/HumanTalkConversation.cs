@@ -33,6 +33,11 @@ public sealed class HumanTalkConversation : Component
 
     public bool isTreasure;
 
+    public Shops.WeaponShop? wShop;
+    public Shops.ShieldShop? sShop;
+    public Shops.ToolShop? tShop;
+    public Shops.RPGCoinShopState? cShop;
+
     private RPGmoveController? Mover => pixelZanpo?.GetComponent<RPGmoveController>();
 
     protected override void Awake() => pixelZanpo ??= Host.FindIncludingInactive("PixelZanpo");
@@ -58,8 +63,12 @@ public sealed class HumanTalkConversation : Component
             StartSequence(SecondLine());
         }
         else if (isCleanUpComp) StartSequence(CompletionLines());
+        else if (isTreasure && !(isWeaponShop || isShieldShop || isToolShop)) OpenTreasure();
         else
         {
+            if (isWeaponShop) wShop?.WeponCoinLoad();
+            if (isShieldShop) sShop?.ShieldCoinLoad();
+            if (isToolShop) tShop?.ToolCoinLoad();
             if (Mover is { } mover)
             {
                 if (isWeaponShop) mover.isWeaponShop = false;
@@ -101,7 +110,11 @@ public sealed class HumanTalkConversation : Component
         if (isWeaponShop) mover.isWeaponShop = true;
         else if (isShieldShop) mover.isShieldShop = true;
         else if (isToolShop) mover.isToolShop = true;
-        else if (isCoinShop) mover.isCoinShop = true;
+        else if (isCoinShop)
+        {
+            cShop?.CoinShopLoad();
+            mover.isCoinShop = true;
+        }
         else if (isKing) mover.isKing = true;
         else mover.isTalkEnd = true;
     }
@@ -124,6 +137,20 @@ public sealed class HumanTalkConversation : Component
         Line(messageThirdText, compMassegeThird);
         yield return Wait.Seconds(EndGap);
         End();
+    }
+
+    /// <summary>A treasure: used up at once (untagged, its tiles faded), then its find is drawn and named.</summary>
+    private void OpenTreasure()
+    {
+        // Opened once: from now on it is nothing to search.
+        isTreasure = false;
+        GameObject.Tag = "Untagged";
+        if (GetComponent<Tilemap>() is { } map) map.Color = new Color(1, 1, 1, 0);
+        ShowName();
+        var treasure = GetComponent<Treasure.RPGPixelTreasureState>();
+        treasure?.TreasureResult();
+        Line(messageText, "「" + (treasure?.treasureContents ?? "") + "ゲットや～！」");
+        StartSequence(SecondLine());
     }
 
     private void ShowName()

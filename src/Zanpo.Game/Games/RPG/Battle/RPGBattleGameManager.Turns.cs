@@ -28,7 +28,7 @@ public sealed partial class RPGBattleGameManager
         isWait = true;
         commandAnnounceText?.SetActive(false);
         playerTurnText?.SetActive(true);
-        Play(specialVoice.Count > 0 ? specialVoice[0] : null, 1f);
+        SpecialStartSound();
         specialCount = 0;
         ShowPips(specialGaugeList, 0);
         ShowPips(toolBoxSpecialGaugeList, 0);
@@ -39,9 +39,7 @@ public sealed partial class RPGBattleGameManager
     private IEnumerator SpecialRoutine()
     {
         yield return WindUp();
-        // Every job dashes with the hero's own special until the others learn theirs.
-        if (battleZanpoImage is not null) battleZanpoImage.Color = battleZanpoImage.Color.WithAlpha(0f);
-        zanpoSpecial?.SetActive(true);
+        ShowJobSpecial();
         enemyNameLvText?.SetActive(false);
     }
 
@@ -151,6 +149,7 @@ public sealed partial class RPGBattleGameManager
             damage = MathF.Ceiling(damage / 3f);
             kightGuardCount -= 1;
             if (kightGuardCountText is not null) kightGuardCountText.Text = kightGuardCount.ToString(CultureInfo.InvariantCulture) + "ターン";
+            GuardedHit();
             if (kightGuardCount <= 0)
             {
                 isKnightGuard = false;

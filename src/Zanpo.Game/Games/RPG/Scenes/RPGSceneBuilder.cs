@@ -52,6 +52,8 @@ public static partial class RPGSceneBuilder
 
     static partial void FillMenuPages(RpgSceneParts parts);
 
+    static partial void AddShops(RpgSceneParts parts);
+
     public static void Build(GameHost host)
     {
         var tiles = RpgTiles.Sheet();
@@ -125,6 +127,7 @@ public static partial class RPGSceneBuilder
         var parts = new RpgSceneParts(host, manager, mover, state, hero, camera, canvas, menu, state.fieldBGM, state.townBgm, state.castleBGM, findButton, moveBox);
         FillMenuPages(parts);
         AddBattle(parts);
+        AddShops(parts);
     }
 
     private static (GameObject Hero, RPGmoveController Mover, FieldPixelZanpoState State, GameObject Camera) BuildHero(GameHost host, RPGGameSceneManager manager)

@@ -89,6 +89,7 @@ public static class RpgBattleOverlayBuilder
 
         BuildStage(host, m);
         BuildCanvas(host, m);
+        Jobs.Scenes.RpgJobSpecialsBuilder.Build(host, m);
         return m;
     }
 
