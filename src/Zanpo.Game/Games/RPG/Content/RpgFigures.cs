@@ -95,7 +95,8 @@ public static class RpgFigures
         ['M'] = Color.FromHex("#c0392b"), ['C'] = Palette.ZanpoShirt, ['c'] = Color.FromHex("#d96a22"), ['P'] = Palette.ZanpoPants, ['K'] = Color.FromHex("#6b3e26"),
     };
 
-    private static void PaintHero(ShapePainter p, int frame)
+    /// <summary>Paints frame <paramref name="frame"/> of the walk (row by row: down, left, right, up; two frames each).</summary>
+    public static void PaintHero(ShapePainter p, int frame)
     {
         int facing = frame / 2;
         bool step = frame % 2 == 1;

@@ -1,3 +1,4 @@
+using Zanpo.Engine.Sprites;
 using Zanpo.Game.Content;
 using Zanpo.Game.Games.RPG.Battle.Content;
 using Zanpo.Game.Games.RPG.Content;
@@ -120,6 +121,123 @@ public static class JobArt
         s.PixelArt = true;
         return s;
     });
+
+    /// <summary>
+    /// The field hero's four-way walk dressed for job <paramref name="job"/>: the same 16-pixel frames,
+    /// rows and pivot as his own walk, with the cook's apron and frying pan, the knight's armour and
+    /// shield, or the king's ermine collar and red robe painted over the body (the hat is drawn apart).
+    /// </summary>
+    public static SpriteSheet FieldWalk(int job)
+    {
+        job = Math.Clamp(job, 0, JobCount - 1);
+        return FieldWalks[job] ??= SheetPainter.Paint("RpgHeroJob" + job, 16, 16, 2, 8, (p, frame) =>
+        {
+            RpgFigures.PaintHero(p, frame);
+            int facing = frame / 2;
+            var rows = FieldOutfit(job, facing);
+            if (rows is not null) PixelPattern.Paint(p, rows, FieldKey, 0, 9, mirror: facing == RpgFigures.FaceRight);
+        }, RpgFigures.PixelsPerUnit, new Vector2(0.5f, 0.5f), pixelArt: true);
+    }
+
+    private static readonly SpriteSheet?[] FieldWalks = new SpriteSheet?[JobCount];
+
+    private static readonly Dictionary<char, Color> FieldKey = new()
+    {
+        ['O'] = Ink, ['W'] = Color.White, ['w'] = C("#d8d8e0"), ['D'] = C("#3a3a44"), ['d'] = C("#5a5a66"),
+        ['G'] = C("#bfc6d0"), ['g'] = C("#7f8894"), ['U'] = C("#3d6bbf"), ['Y'] = C("#ffd23f"), ['R'] = C("#c8323c"), ['r'] = C("#8e1f28"),
+    };
+
+    /// <summary>Rows 9 to 15 of the outfit for one facing (the right-facing rows are the left's mirrored).</summary>
+    private static string[]? FieldOutfit(int job, int facing)
+    {
+        bool front = facing == RpgFigures.FaceDown, back = facing == RpgFigures.FaceUp;
+        return job switch
+        {
+            1 when front => new[]
+            {
+                "............OOO.",
+                "...OOwWWWWwOODdO",
+                ".....WWWWWW.ODDO",
+                ".....WwWWwW..OO.",
+                ".....WWWWWW.....",
+            },
+            1 when back => new[]
+            {
+                "................",
+                "...OOWWWWWWOO...",
+                "................",
+                "....wwwwwwww....",
+                "....W..WW..W....",
+            },
+            1 => new[]
+            {
+                "................",
+                "...OOwWWWWwOO...",
+                "....OWWW........",
+                "....OWwW........",
+                "....OWWW........",
+            },
+            2 when front => new[]
+            {
+                "................",
+                "...OGGGGGGGOOOOO",
+                "..OGGGgGGgGOUYUO",
+                "..OGOGGGGGGOYYYO",
+                "....OggggggOUYUO",
+                "............OUO.",
+                ".............O..",
+            },
+            2 when back => new[]
+            {
+                "................",
+                "OOOOOGGGGGGGO...",
+                "OUYUOGgGGgGGGO..",
+                "OYYYOGGGGGGOGO..",
+                "OUYUOggggggO....",
+                ".OUO............",
+                "..O.............",
+            },
+            2 => new[]
+            {
+                "................",
+                "OOOOOGGGGGGOO...",
+                "OUYUOGGGGGGGO...",
+                "OYYYOGGggGGGO...",
+                "OUYUOggggggO....",
+                ".OUO............",
+                "..O.............",
+            },
+            3 when front => new[]
+            {
+                "................",
+                "..OWwWWWWWWwWO..",
+                ".OR.RRRYYRRR.RO.",
+                ".OR.ORRYYRRO.RO.",
+                ".ORROWWWWWWORRO.",
+                ".ORR........RRO.",
+                ".OOO........OOO.",
+            },
+            3 when back => new[]
+            {
+                "................",
+                "..OWWWWWWWWWWO..",
+                ".ORRRRRRRRRRRRO.",
+                ".ORRrRRRRRRrRRO.",
+                ".OWWWWWWWWWWWWO.",
+            },
+            3 => new[]
+            {
+                "................",
+                "...OOWWWWWWOO...",
+                "....ORRYRRRRRO..",
+                "....ORRYRRRRRRO.",
+                "....OWWWWWWRRRO.",
+                "...........RRO..",
+                "...........OOO..",
+            },
+            _ => null,
+        };
+    }
 
     /// <summary>A burst of the cook's dish on the monster.</summary>
     public static Sprite DishBurst => BattleStageArt.HitSpark("#ff9040");

@@ -76,7 +76,7 @@ public static partial class RPGSceneBuilder
         parts.Manager.menuPages.Add(itemPage);
     }
 
-    /// <summary>The field hero wears his job's hat over his walk.</summary>
+    /// <summary>The field hero walks in his job's outfit, with its hat over it.</summary>
     private static void FieldHat(RpgSceneParts parts)
     {
         var hat = new GameObject(parts.Host, "JobHat", parts.Hero);
@@ -87,6 +87,8 @@ public static partial class RPGSceneBuilder
         r.Enabled = false;
         parts.HeroState.jobHat = r;
         parts.HeroState.jobHatList = Enumerable.Range(0, JobArt.JobCount).Select(JobArt.FieldHat).ToList();
+        parts.HeroState.fieldWalkSheet = parts.Hero.GetComponent<SpriteRenderer>()?.Frame?.Texture;
+        parts.HeroState.fieldWalkJobList = Enumerable.Range(0, JobArt.JobCount).Select(j => (Sprite?)JobArt.FieldWalk(j).Texture).ToList();
         parts.HeroState.BattleJobChange();
     }
 
