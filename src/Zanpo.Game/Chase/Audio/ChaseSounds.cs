@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zanpo.Engine.Audio;
+using Zanpo.Game.Audio;
 
 namespace Zanpo.Game.Chase.Audio;
 
@@ -188,40 +189,13 @@ public static class ChaseSounds
         return new AudioClip(clip.Name, clip.Samples.Select(s => s * gain).ToArray(), clip.SampleRate);
     }
 
-    /// <summary>One syllable: pitch in Hz, length, the pitch's start and end offsets in semitones, the vowel it moves through.</summary>
-    private readonly record struct Syllable(float Pitch, float Length, float From, float To, Vowel Start, Vowel End, bool Vibrato, float Gap);
-
     private static Syllable S(float pitch, float length, float from, float to, Vowel start, Vowel end, bool vibrato = false, float gap = 0.02f) =>
         new(pitch, length, from, to, start, end, vibrato, gap);
 
     /// <summary>A hummed "n": low first formant, muffled.</summary>
     private static Vowel N() => new(300f, 1200f, 2600f);
 
-    /// <summary>Syllables one after another, each a saw buzz through its formants with a soft edge.</summary>
-    private static SoundRecipe Speech(params Syllable[] syllables)
-    {
-        var recipe = new SoundRecipe();
-        float at = 0f;
-        foreach (var s in syllables)
-        {
-            recipe.Add(new Tone
-            {
-                Wave = Waveform.Saw,
-                At = at,
-                Frequency = s.Pitch,
-                Hold = s.Length,
-                Contour = new[] { s.From, (s.From + s.To) * 0.5f, s.To },
-                Vowel = s.Start,
-                VowelEnd = s.End,
-                Envelope = new Envelope(0.012f, 0.04f, 0.85f, 0.05f),
-                Volume = 0.5f,
-                VibratoRate = s.Vibrato ? 9f : 0f,
-                VibratoDepth = s.Vibrato ? 0.25f : 0f,
-            });
-            at += s.Length + s.Gap;
-        }
-        return recipe;
-    }
+    private static SoundRecipe Speech(params Syllable[] syllables) => ZanpoSpeech.Speak(0.5f, syllables);
 
     /// <summary>A shimmering rising run: the star of invincibility.</summary>
     private static SoundRecipe MutekiSparkle()

@@ -53,27 +53,7 @@ public static class DanchiSounds
         return recipe;
     }
 
-    /// <summary>Zanpo's voice: syllables of a buzzing, bright voice through their vowels.</summary>
-    private static SoundRecipe Speech(params (float Pitch, float Length, float From, float To, Vowel Vowel)[] syllables)
-    {
-        var recipe = new SoundRecipe();
-        float at = 0f;
-        foreach (var s in syllables)
-        {
-            recipe.Add(new Tone
-            {
-                Wave = Waveform.Saw,
-                At = at,
-                Frequency = s.Pitch,
-                Hold = s.Length,
-                Contour = new[] { s.From, (s.From + s.To) * 0.5f, s.To },
-                Vowel = s.Vowel,
-                VowelEnd = s.Vowel,
-                Envelope = new Envelope(0.012f, 0.04f, 0.85f, 0.05f),
-                Volume = 0.35f,
-            });
-            at += s.Length + 0.02f;
-        }
-        return recipe;
-    }
+    /// <summary>Zanpo's voice, each syllable holding its vowel.</summary>
+    private static SoundRecipe Speech(params (float Pitch, float Length, float From, float To, Vowel Vowel)[] syllables) =>
+        ZanpoSpeech.Speak(0.35f, syllables.Select(s => new Syllable(s.Pitch, s.Length, s.From, s.To, s.Vowel, s.Vowel)).ToArray());
 }
