@@ -150,29 +150,8 @@ public sealed partial class CardBossGameSceneManager
             Store.Save();
         }
         else isExpCharge = false;
-        if (expCount >= 100f)
-        {
-            if (!isLevelUp)
-            {
-                isLevelUp = true;
-                audioSource?.PlayOneShot(levelUpSE, 0.4f);
-                audioSource?.PlayOneShot(levelUpVoice, 1f);
-            }
-            attackLevel++;
-            Store.SetInt(AttackLevelKey, attackLevel);
-            Store.Save();
-            expCount = 0f;
-            Store.SetFloat(ExpKey, expCount);
-            Store.Save();
-            ShowExp();
-        }
+        LevelUpWhenFull(0.4f, 1f);
         if (attackLevelText is not null) attackLevelText.Text = "こうげきりょくLv" + attackLevel;
-    }
-
-    private void ShowExp()
-    {
-        if (expCountText is not null) expCountText.Text = expCount.ToString("F0") + "/100";
-        if (expCountImage is not null) expCountImage.FillAmount = expCount / 100f;
     }
 
     private void RunDefeat(float step)

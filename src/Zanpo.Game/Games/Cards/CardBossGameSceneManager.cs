@@ -11,7 +11,7 @@ namespace Zanpo.Game.Games.Cards;
 /// <see cref="isCardMaouFirst"/> the next boss takes the saved boss level; otherwise its level
 /// follows the attack level.
 /// </summary>
-public sealed partial class CardBossGameSceneManager : CardLaneManager, ICardBattleRules
+public sealed partial class CardBossGameSceneManager : CardTableManager, ICardBattleRules
 {
     public static bool isCardMaouFirst;
 
@@ -32,7 +32,6 @@ public sealed partial class CardBossGameSceneManager : CardLaneManager, ICardBat
     public List<GameObject?> lockonList = new();
     public bool isLockOn;
     public int randomIndex;
-    public AudioSource? audioSource;
     public AudioClip? weakSE;
     public float weakWaitTime;
     public bool isStartWeak, isRespawnWeak;
@@ -59,7 +58,6 @@ public sealed partial class CardBossGameSceneManager : CardLaneManager, ICardBat
     public bool isFeverSE;
     public AudioClip? feverVoice;
     public bool isClear;
-    public int attackLevel = 1;
     public bool isBossAttack;
     public GameObject? bossAttackAnnounce, lifeDiffenceImage, lifeWaitImage, bossBallSE;
     public float clearWaitTime;
@@ -72,15 +70,9 @@ public sealed partial class CardBossGameSceneManager : CardLaneManager, ICardBat
     public float coinFilld;
     public GameObject? feverWaitVoice, startVoice, bossAttackVoice;
     public bool isFeverWaitVoice;
-    public float expCount;
-    public Image? expCountImage;
-    public Label? expCountText;
     public float expCharge;
     public bool isExpCharge, isExpSound;
     public AudioClip? expSE;
-    public bool isLevelUp;
-    public AudioClip? levelUpSE, levelUpVoice;
-    public Label? attackLevelText;
     public int life = 3;
     public GameObject? life1, life2, life3;
     public bool isGameOver;
@@ -91,8 +83,6 @@ public sealed partial class CardBossGameSceneManager : CardLaneManager, ICardBat
     public AudioClip? resurrectionVoice1, resurrectionVoice2;
     public float resurrectionVoiceTime;
     public bool isResurrectionVoice, isResurrectionFirstVoice;
-    public bool isRule;
-    public GameObject? announceImage;
 
     /// <summary>The final fever's banner over the field.</summary>
     public GameObject? feverText;
@@ -235,19 +225,6 @@ public sealed partial class CardBossGameSceneManager : CardLaneManager, ICardBat
     {
         var dealer = canvas?.GetComponent<CardSpawnGenerator>();
         foreach (var lane in CardLanes.All) dealer?.ReSpawn(lane);
-    }
-
-    public void RuleButtonClick()
-    {
-        isRule = true;
-        announceImage?.SetActive(true);
-        announceImage?.Transform.SetAsLastSibling();
-    }
-
-    public void RuleCansel()
-    {
-        isRule = false;
-        announceImage?.SetActive(false);
     }
 
     public void AttackLevelReset() => SetAttackLevel(1);

@@ -28,22 +28,7 @@ public sealed partial class CardGameSceneManager
             resultBox.Transform.SetAsLastSibling();
         }
         Payout(step);
-        if (expCount >= 100f)
-        {
-            if (!isLevelUp)
-            {
-                isLevelUp = true;
-                audioSource?.PlayOneShot(levelUpSE, 0.5f);
-                audioSource?.PlayOneShot(levelUpVoice, 0.8f);
-            }
-            attackLevel++;
-            Store.SetInt(AttackLevelKey, attackLevel);
-            Store.Save();
-            expCount = 0f;
-            Store.SetFloat(ExpKey, expCount);
-            Store.Save();
-            ShowExp();
-        }
+        LevelUpWhenFull(0.5f, 0.8f);
         if (attackLevelText is not null) attackLevelText.Text = "こうげきりょくLv" + attackLevel;
         if (enemyKillCount > highScore)
         {
@@ -87,12 +72,6 @@ public sealed partial class CardGameSceneManager
         {
             isExpCharge = false;
         }
-    }
-
-    private void ShowExp()
-    {
-        if (expCountText is not null) expCountText.Text = expCount.ToString("F0") + "/100";
-        if (expCountImage is not null) expCountImage.FillAmount = expCount / 100f;
     }
 
     /// <summary>The reward: the same score is paid out once more, its sounds free to play again.</summary>

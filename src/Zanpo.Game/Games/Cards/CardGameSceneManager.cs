@@ -7,7 +7,7 @@ namespace Zanpo.Game.Games.Cards;
 /// The card battle's rules on "GameSceneManager": the 60-second timer, the fever's cut-in and
 /// fever, time-up, the experience payout with its level-ups, the high score and the enemy level.
 /// </summary>
-public sealed partial class CardGameSceneManager : CardLaneManager, ICardBattleRules
+public sealed partial class CardGameSceneManager : CardTableManager, ICardBattleRules
 {
     public const string ExpKey = "CardGameExp";
     public const string AttackLevelKey = "CardGameAttackLevel";
@@ -32,7 +32,6 @@ public sealed partial class CardGameSceneManager : CardLaneManager, ICardBattleR
     public float feverTime;
     public Label? killCountText;
     public int enemyKillCount;
-    public AudioSource? audioSource;
     public AudioClip? feverSE;
     public bool isFeverSE;
     public bool isClear;
@@ -51,25 +50,18 @@ public sealed partial class CardGameSceneManager : CardLaneManager, ICardBattleR
     public Label? endText;
     public float endTextTime;
     public GameObject? resultBox;
-    public float expCount;
-    public Image? expCountImage;
-    public Label? expCountText;
-    public int attackLevel = 1;
-    public Label? attackLevelText;
     public float expCharge;
     public bool isExpCharge;
-    public AudioClip? expSE, levelUpSE;
-    public bool isExpSound, isLevelUp;
+    public AudioClip? expSE;
+    public bool isExpSound;
     public GameObject? clearVoice;
-    public AudioClip? levelUpVoice;
     public float clearVoiceWait;
     public int highScore;
     public Label? highScoreText;
     public Label? enemyLevelText;
     public int enemyLevel = 1, enemyMaxLevel = 1;
     public bool isEnemyLevelUp;
-    public GameObject? ruleButton, announceImage;
-    public bool isRule;
+    public GameObject? ruleButton;
 
     /// <summary>The fever's banner over the field, shown while the fever runs.</summary>
     public GameObject? feverText;
@@ -203,19 +195,6 @@ public sealed partial class CardGameSceneManager : CardLaneManager, ICardBattleR
         }
     }
 
-    /// <summary>The rules panel, in front of everything; the timer waits while it is open.</summary>
-    public void RuleButtonClick()
-    {
-        isRule = true;
-        announceImage?.SetActive(true);
-        announceImage?.Transform.SetAsLastSibling();
-    }
-
-    public void RuleCansel()
-    {
-        isRule = false;
-        announceImage?.SetActive(false);
-    }
 
     private void ShowLabels()
     {
