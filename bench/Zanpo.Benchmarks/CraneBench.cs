@@ -28,18 +28,8 @@ public static class CraneBench
         var working = FrameBench.Measure(host, warmup: 0, frames: TryFrames);
         output.WriteLine($"crane: headless, {dolls} dolls piled, the claw's whole try: median {FrameBench.Median(working):F1} µs, p99 {FrameBench.Percentile(working, 0.99):F1} µs, worst {working.Max():F1} µs per frame; the pile at rest: median {FrameBench.Median(resting):F1} µs");
 
-        var runs = new List<double>();
-        var cpu = new List<double>();
-        for (int run = 0; run < 3; run++)
-        {
-            var shown = Load();
-            if (!BenchWindow.TryShow(shown, output, out var window)) return;
-            StartTry(shown);
-            var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 20, frames: 400);
-            runs.Add(fps);
-            cpu.Add(cpuMs);
-        }
-        output.WriteLine($"crane: window 1280x720, {dolls} dolls piled and the claw diving in: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), {FrameBench.Median(cpu):F1} ms of processor time a frame");
+        if (BenchWindow.MeasureRuns(Load, output, warmUp: 20, frames: 400, start: StartTry) is not { } figures) return;
+        output.WriteLine($"crane: window 1280x720, {dolls} dolls piled and the claw diving in: {figures}");
         BenchWindow.Close();
     }
 

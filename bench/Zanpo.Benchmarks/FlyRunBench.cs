@@ -18,20 +18,12 @@ public static class FlyRunBench
         var samples = FrameBench.Measure(host, warmup: 60, frames: 600);
         output.WriteLine($"flyrun: headless, in flight with {Minions} riding minions ({host.AllObjects.Count} objects): median {FrameBench.Median(samples):F1} µs, p99 {FrameBench.Percentile(samples, 0.99):F1} µs per frame");
 
-        var runs = new List<double>();
-        var cpu = new List<double>();
-        Zanpo.Desktop.DesktopWindow? window = null;
-        for (int run = 0; run < 3; run++)
-        {
-            if (!BenchWindow.TryShow(Load(), output, out window)) return;
-            var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240);
-            runs.Add(fps);
-            cpu.Add(cpuMs);
-        }
         // The last run's view, to look at what was measured.
         var shot = Path.Combine(StartupBench.RepositoryRoot(), "out", "shots", "flyrun-busiest.png");
-        output.WriteLine(window!.TakeScreenshot(shot, out var error) ? $"flyrun: {shot}" : $"flyrun: {error}");
-        output.WriteLine($"flyrun: window 1280x720, {Minions} riding minions: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), {FrameBench.Median(cpu):F1} ms of processor time a frame");
+        var figures = BenchWindow.MeasureRuns(Load, output, warmUp: 30, frames: 240,
+            afterLast: window => output.WriteLine(window.TakeScreenshot(shot, out var error) ? $"flyrun: {shot}" : $"flyrun: {error}"));
+        if (figures is null) return;
+        output.WriteLine($"flyrun: window 1280x720, {Minions} riding minions: {figures}");
         BenchWindow.Close();
     }
 

@@ -58,16 +58,8 @@ public static class RpgBattleBench
 
     private static void Window(TextWriter output, string what, bool inBattle)
     {
-        var runs = new List<double>();
-        var cpu = new List<double>();
-        for (int run = 0; run < 3; run++)
-        {
-            if (!BenchWindow.TryShow(Load(inBattle), output, out var window)) return;
-            var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240);
-            runs.Add(fps);
-            cpu.Add(cpuMs);
-        }
-        output.WriteLine($"rpgbattle: window 1280x720, {what}: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), {FrameBench.Median(cpu):F1} ms of processor time a frame");
+        if (BenchWindow.MeasureRuns(() => Load(inBattle), output, warmUp: 30, frames: 240) is not { } figures) return;
+        output.WriteLine($"rpgbattle: window 1280x720, {what}: {figures}");
     }
 
     private static GameHost Load(bool inBattle = true)

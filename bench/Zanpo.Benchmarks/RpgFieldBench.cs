@@ -17,19 +17,11 @@ public static class RpgFieldBench
         var samples = FrameBench.Measure(host, warmup: 60, frames: 600);
         output.WriteLine($"rpgfield: headless, walking the field ({host.AllObjects.Count} objects): median {FrameBench.Median(samples):F1} µs, p99 {FrameBench.Percentile(samples, 0.99):F1} µs per frame");
 
-        var runs = new List<double>();
-        var cpu = new List<double>();
-        Zanpo.Desktop.DesktopWindow? window = null;
-        for (int run = 0; run < 3; run++)
-        {
-            if (!BenchWindow.TryShow(Load(), output, out window)) return;
-            var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240);
-            runs.Add(fps);
-            cpu.Add(cpuMs);
-        }
         var shot = Path.Combine(StartupBench.RepositoryRoot(), "out", "shots", "rpgfield.png");
-        output.WriteLine(window!.TakeScreenshot(shot, out var error) ? $"rpgfield: {shot}" : $"rpgfield: {error}");
-        output.WriteLine($"rpgfield: window 1280x720, walking the field: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), {FrameBench.Median(cpu):F1} ms of processor time a frame");
+        var figures = BenchWindow.MeasureRuns(Load, output, warmUp: 30, frames: 240,
+            afterLast: window => output.WriteLine(window.TakeScreenshot(shot, out var error) ? $"rpgfield: {shot}" : $"rpgfield: {error}"));
+        if (figures is null) return;
+        output.WriteLine($"rpgfield: window 1280x720, walking the field: {figures}");
         BenchWindow.Close();
     }
 

@@ -16,16 +16,8 @@ public static class TankBench
         var samples = FrameBench.Measure(host, warmup: 30, frames: 240);
         output.WriteLine($"tank: headless, the laser burning with the whole army out ({host.AllObjects.Count} objects): median {FrameBench.Median(samples):F1} µs, p99 {FrameBench.Percentile(samples, 0.99):F1} µs per frame");
 
-        var runs = new List<double>();
-        var cpu = new List<double>();
-        for (int run = 0; run < 3; run++)
-        {
-            if (!BenchWindow.TryShow(Load(), output, out var window)) return;
-            var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 20, frames: 200);
-            runs.Add(fps);
-            cpu.Add(cpuMs);
-        }
-        output.WriteLine($"tank: window 1280x720, the laser burning with the whole army out: median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), {FrameBench.Median(cpu):F1} ms of processor time a frame");
+        if (BenchWindow.MeasureRuns(Load, output, warmUp: 20, frames: 200) is not { } figures) return;
+        output.WriteLine($"tank: window 1280x720, the laser burning with the whole army out: {figures}");
         BenchWindow.Close();
     }
 

@@ -55,6 +55,30 @@ public static class BenchWindow
         return (frames / seconds, (process.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
+    /// <summary>
+    /// Three runs, each on a freshly loaded scene shown in the window: "median N fps (runs a b c),
+    /// M ms of processor time a frame", or null when no window could be shown. <paramref name="start"/>
+    /// runs on each shown scene before its warm-up; <paramref name="afterLast"/> sees the last run's window.
+    /// </summary>
+    public static string? MeasureRuns(Func<GameHost> load, TextWriter output, int warmUp, int frames,
+        Action<GameHost>? start = null, Action<DesktopWindow>? afterLast = null)
+    {
+        var runs = new List<double>();
+        var cpu = new List<double>();
+        DesktopWindow? shown = null;
+        for (int run = 0; run < 3; run++)
+        {
+            var host = load();
+            if (!TryShow(host, output, out shown)) return null;
+            start?.Invoke(host);
+            var (fps, cpuMs) = FramesPerSecond(shown, warmUp, frames);
+            runs.Add(fps);
+            cpu.Add(cpuMs);
+        }
+        afterLast?.Invoke(shown!);
+        return $"median {FrameBench.Median(runs):F0} fps (runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), {FrameBench.Median(cpu):F1} ms of processor time a frame";
+    }
+
     public static void Close()
     {
         window?.Dispose();

@@ -16,18 +16,8 @@ public static class SumoBench
     {
         foreach (var (tier, phase) in new[] { (SumoTier.Nomal, Phase.Bout), (SumoTier.Nomal, Phase.Fever), (SumoTier.Nomal, Phase.Final), (SumoTier.God, Phase.Bout) })
         {
-            var runs = new List<double>();
-            var cpu = new List<double>();
-            for (int run = 0; run < 3; run++)
-            {
-                var host = Load(tier, phase);
-                if (!BenchWindow.TryShow(host, output, out var window)) return;
-                var (fps, cpuMs) = BenchWindow.FramesPerSecond(window, warmUp: 30, frames: 240);
-                runs.Add(fps);
-                cpu.Add(cpuMs);
-            }
-            output.WriteLine($"sumo: {tier} {phase.ToString().ToLowerInvariant()} at 1280x720: median {FrameBench.Median(runs):F0} fps " +
-                             $"(runs {string.Join(" ", runs.Select(f => f.ToString("F0")))}), {FrameBench.Median(cpu):F1} ms of processor time a frame");
+            if (BenchWindow.MeasureRuns(() => Load(tier, phase), output, warmUp: 30, frames: 240) is not { } figures) return;
+            output.WriteLine($"sumo: {tier} {phase.ToString().ToLowerInvariant()} at 1280x720: {figures}");
         }
         Zanpo.Game.CrossSceneFlags.ResetAll();
         BenchWindow.Close();
