@@ -36,6 +36,15 @@ internal sealed class CourseKit
         return go;
     }
 
+    /// <summary>The invisible floor a course stands on: a solid box "floor" <paramref name="width"/> across, its top at height 0.</summary>
+    public GameObject Floor(GameObject parent, float width)
+    {
+        var floor = Group(parent, "floor", new Vector3(0, -0.5f, 0));
+        floor.Transform.LocalScale = new Vector3(width, 1f, width);
+        floor.AddComponent<BoxCollider>();
+        return floor;
+    }
+
     /// <summary>A visual part: a primitive at a local position, scale and rotation (degrees), nothing solid.</summary>
     public GameObject Part(GameObject? parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Material material, Vector3 euler = default)
     {

@@ -105,9 +105,7 @@ public static class TownSceneBuilder
     /// </summary>
     private static void BuildGround(CourseKit kit, GameObject town)
     {
-        var floor = kit.Group(town, "floor", new Vector3(0, -0.5f, 0));
-        floor.Transform.LocalScale = new Vector3(2 * Half + 20, 1f, 2 * Half + 20);
-        floor.AddComponent<BoxCollider>();
+        kit.Floor(town, 2 * Half + 20);
         var grass = kit.Mat(Palette.Grass);
         var edges = new List<(float Min, float Max)>();
         float from = -Half;

@@ -181,9 +181,7 @@ public static class DanchiBattleSceneBuilder
     private static void BuildEstate(CourseKit kit)
     {
         var estate = kit.Group(null, "Danchi");
-        var floor = kit.Group(estate, "floor", new Vector3(0, -0.5f, 0));
-        floor.Transform.LocalScale = new Vector3(2 * Half + 30, 1f, 2 * Half + 30);
-        floor.AddComponent<BoxCollider>();
+        kit.Floor(estate, 2 * Half + 30);
         kit.Part(estate, "lawn", PrimitiveShape.Cube, new Vector3(0, -0.05f, 0), new Vector3(2 * Half + 30, 0.1f, 2 * Half + 30), Palette.Grass);
         var paving = kit.Mat(Color.FromHex("#d6d2c8"));
         kit.Part(estate, "courtyard", PrimitiveShape.Cube, new Vector3(2f, 0.01f, -1f), new Vector3(26f, 0.03f, 24f), paving);

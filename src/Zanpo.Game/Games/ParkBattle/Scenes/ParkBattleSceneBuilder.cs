@@ -253,9 +253,7 @@ public static class ParkBattleSceneBuilder
     private static void BuildPark(CourseKit kit)
     {
         var park = kit.Group(null, "Park");
-        var floor = kit.Group(park, "floor", new Vector3(0, -0.5f, 0));
-        floor.Transform.LocalScale = new Vector3(2 * Half + 30, 1f, 2 * Half + 30);
-        floor.AddComponent<BoxCollider>();
+        kit.Floor(park, 2 * Half + 30);
         kit.Part(park, "lawn", PrimitiveShape.Cube, new Vector3(0, -0.05f, 0), new Vector3(2 * Half + 30, 0.1f, 2 * Half + 30), Palette.Grass);
         var path = kit.Mat(Color.FromHex("#e8d9b0"));
         kit.Part(park, "pathNS", PrimitiveShape.Cube, new Vector3(0, 0.01f, 0), new Vector3(3.2f, 0.03f, 2 * Half), path);
